@@ -28,6 +28,9 @@ public sealed partial class Runtime
         Scenes = new SceneManager();
     }
 
+    /// <summary>Raised by <see cref="Reset"/>: every holder of process-wide state clears it here.</summary>
+    public static event Action? Resetting;
+
     /// <summary>The runtime of this process; made on first use with a headless platform.</summary>
     public static Runtime Current => s_current ??= new Runtime(new HeadlessPlatform());
 
@@ -53,8 +56,9 @@ public sealed partial class Runtime
             old.Scenes.Reset();
             old.Routines.Clear();
             old.Timers.Clear();
-            old.ResetSystems();
         }
+
+        Resetting?.Invoke();
 
         Time.Reset();
         Screen.Reset();
@@ -193,8 +197,6 @@ public sealed partial class Runtime
     partial void StepAfterLate();
 
     partial void FocusChanged(bool focused);
-
-    partial void ResetSystems();
 
     private static bool Overridden(Type type, string method) =>
         Overrides.GetOrAdd((type, method), static key =>
