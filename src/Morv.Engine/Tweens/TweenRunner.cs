@@ -88,21 +88,8 @@ public sealed class TweenRunner
 
     public int Play(string id) => ForId(id, Operation.Play);
 
-    public bool IsTweening(string id)
-    {
-        foreach (var list in new[] { _active, _added })
-        {
-            foreach (var tween in list)
-            {
-                if (tween.IsActive && tween.IsPlaying && !tween.Nested && tween.Id == id)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
+    /// <summary>True while a top-level tween with the id is alive and playing.</summary>
+    public bool IsTweening(string id) => AnyPlaying(_active, id) || AnyPlaying(_added, id);
 
     /// <summary>Kills, without completing, every tween acting on the node or on something below it.</summary>
     public int KillUnder(Node node)
@@ -127,6 +114,19 @@ public sealed class TweenRunner
 
         _active.Clear();
         _added.Clear();
+    }
+
+    private static bool AnyPlaying(List<Tween> list, string id)
+    {
+        foreach (var tween in list)
+        {
+            if (tween.IsActive && tween.IsPlaying && !tween.Nested && tween.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static int KillUnder(List<Tween> list, Node root)
