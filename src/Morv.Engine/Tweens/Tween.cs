@@ -243,7 +243,7 @@ public abstract class Tween
     }
 
     /// <summary>Runs an action of the game, logging what it throws so that the tween and the frame go on.</summary>
-    internal static void Invoke(Action? action)
+    internal void Invoke(Action? action)
     {
         if (action is null)
         {
@@ -256,7 +256,7 @@ public abstract class Tween
         }
         catch (Exception exception)
         {
-            EngineLog.Exception("Tween action", exception);
+            EngineLog.Exception($"Action of tween {Id ?? Parent?.Id ?? "(no id)"}", exception);
         }
     }
 
