@@ -12,8 +12,9 @@ public sealed partial class Node
 
     /// <summary>
     /// Copies this node, its descendants and their components, detached from any scene; every component field is
-    /// copied, and references to nodes or components inside the copied tree point to their copies. Arrays and
-    /// lists are copied too, so that the copy does not share them with the original. The copy's components wake
+    /// copied, and references to nodes or components inside the copied tree point to their copies. Arrays, lists,
+    /// sets and maps are copied too, so that the copy does not share them with the original; any other object a
+    /// component holds is shared. The copy's components wake
     /// when it is first active in a scene.
     /// </summary>
     public Node Clone()
@@ -121,8 +122,20 @@ public sealed partial class Node
 
                 return listCopy;
             default:
-                return value;
+                // Sets and maps get their own copy of the entries, so that the two do not share one.
+                return IsCopiedCollection(value.GetType()) ? Activator.CreateInstance(value.GetType(), value)! : value;
         }
+    }
+
+    private static bool IsCopiedCollection(Type type)
+    {
+        if (!type.IsGenericType)
+        {
+            return false;
+        }
+
+        var definition = type.GetGenericTypeDefinition();
+        return definition == typeof(Dictionary<,>) || definition == typeof(HashSet<>);
     }
 
     private static bool HoldsReferences(Type type) =>
@@ -137,7 +150,7 @@ public sealed partial class Node
                 foreach (var field in level.GetFields(InstanceFields))
                 {
                     var fieldType = field.FieldType;
-                    if (HoldsReferences(fieldType) || fieldType.IsArray
+                    if (HoldsReferences(fieldType) || fieldType.IsArray || IsCopiedCollection(fieldType)
                         || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
                     {
                         fields.Add(field);

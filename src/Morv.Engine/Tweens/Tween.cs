@@ -11,7 +11,10 @@ public abstract class Tween
     // Enough rounds for any sensible loop within one frame; a tiny looping tween cannot hang the frame.
     private const int MaxRoundsPerStep = 10000;
 
+    private const float RoundSlack = 1e-5f;
+
     private float _position;
+    private bool _rewindDue;
     private float _delayElapsed;
     private Node? _linkNode;
     private Component? _linkComponent;
@@ -277,19 +280,22 @@ public abstract class Tween
 
     private void StepForward(float target, bool callbacks)
     {
-        var round = (int)MathF.Floor(_position / Duration);
+        if (_rewindDue)
+        {
+            // The next round starts from the beginning: rewind what the last one changed, without running actions.
+            _rewindDue = false;
+            Render(Duration, 0, callbacks: false, fromStart: false);
+        }
+
+        // A hair's breadth below a round's end counts as its end, so that rounding cannot stall the loop.
+        var round = (int)MathF.Floor((_position + RoundSlack) / Duration);
         var roundStart = round * Duration;
         var roundEnd = roundStart + Duration;
         var next = Math.Min(target, roundEnd);
-        RenderRound(round, _position - roundStart, next - roundStart, callbacks);
+        RenderRound(round, Math.Max(0, _position - roundStart), next - roundStart, callbacks);
         _position = next;
-        if (next < roundEnd || next >= FullDuration)
+        if (next < roundEnd)
         {
-            if (next >= roundEnd && callbacks)
-            {
-                Invoke(StepCompleteAction);
-            }
-
             return;
         }
 
@@ -298,19 +304,16 @@ public abstract class Tween
             Invoke(StepCompleteAction);
         }
 
-        if (LoopType == LoopType.Restart)
-        {
-            // The next round starts from the beginning: rewind what the round changed, without running actions.
-            Render(Duration, 0, callbacks: false, fromStart: false);
-        }
+        _rewindDue = LoopType == LoopType.Restart && next < FullDuration;
     }
 
     private void StepBackward(float target, bool callbacks)
     {
-        var round = (int)MathF.Ceiling(_position / Duration) - 1;
+        _rewindDue = false;
+        var round = Math.Max(0, (int)MathF.Ceiling((_position - RoundSlack) / Duration) - 1);
         var roundStart = round * Duration;
         var next = Math.Max(target, roundStart);
-        RenderRound(round, _position - roundStart, next - roundStart, callbacks);
+        RenderRound(round, Math.Min(Duration, _position - roundStart), next - roundStart, callbacks);
         _position = next;
         if (next == roundStart && next > target && LoopType == LoopType.Restart)
         {

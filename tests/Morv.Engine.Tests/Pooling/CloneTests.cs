@@ -19,7 +19,7 @@ public sealed class CloneTests : IDisposable
         turret.Layer = 5;
         var muzzle = turret.AddChild("muzzle");
         var gun = turret.AddComponent(new Gun { Power = 7, Muzzle = muzzle, Outside = outside });
-        var body = tank.AddComponent(new Body { Gun = gun, Points = [muzzle, outside], Levels = [1, 2] });
+        var body = tank.AddComponent(new Body { Gun = gun, Points = [muzzle, outside], Levels = [1, 2], Marks = { ["a"] = 1 } });
 
         var copy = tank.Clone();
 
@@ -33,6 +33,8 @@ public sealed class CloneTests : IDisposable
         Assert.Same(copyGun, copyBody.Gun);
         Assert.Equal([copyTurret.Child("muzzle"), outside], copyBody.Points);
         Assert.NotSame(body.Levels, copyBody.Levels);
+        Assert.NotSame(body.Marks, copyBody.Marks);
+        Assert.Equal(1, copyBody.Marks["a"]);
         Assert.False(copyTurret.ActiveSelf);
         Assert.Equal(5, copyTurret.Layer);
         Assert.Equal(new Vector3(1, 2, 0), copy.LocalPosition);
@@ -73,5 +75,7 @@ public sealed class CloneTests : IDisposable
         public Node[] Points { get; set; } = [];
 
         public List<int> Levels { get; set; } = [];
+
+        public Dictionary<string, int> Marks { get; } = [];
     }
 }

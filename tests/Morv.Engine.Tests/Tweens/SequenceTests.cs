@@ -142,6 +142,32 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(7.5f, node.LocalPosition.X, 3);
     }
 
+    [Fact]
+    public void Instant_tweens_set_at_once_and_restarting_replays_from_the_start()
+    {
+        var node = _runtime.Scenes.Persistent.Add("n");
+        var completed = 0;
+        node.ScaleTo(2, 0).OnComplete(() => completed++);
+        Step(0.01f);
+        Assert.Equal(2f, node.LocalScale.X);
+        Assert.Equal(1, completed);
+
+        var move = node.LocalMoveXTo(10, 1).SetEase(Ease.Linear).SetDelay(0.5f).SetAutoKill(false);
+        Step(1.5f);
+        Assert.Equal(10f, node.LocalPosition.X, 3);
+        move.Restart();
+        Assert.Equal(0f, node.LocalPosition.X, 3);
+        Step(0.75f);
+        Assert.Equal(2.5f, node.LocalPosition.X, 3);
+
+        var endless = Tweening.Sequence().Append(node.LocalMoveYTo(4, 1).SetEase(Ease.Linear)).SetLoops(-1).SetId("hand");
+        Step(2.5f);
+        Assert.Equal(2f, node.LocalPosition.Y, 3);
+        Tweening.Kill("hand", complete: true);
+        Assert.Equal(4f, node.LocalPosition.Y, 3);
+        Assert.False(endless.IsActive);
+    }
+
     private void Step(float seconds)
     {
         // Whole frames of at most the runtime's longest frame.
