@@ -22,6 +22,12 @@ public sealed partial class HeadlessHost
 
     public void PointerUp(Vector2 pixel, int id = PointerEvent.MouseLeft) => Push(new PointerEvent(id, PointerPhase.Up, pixel));
 
+    public void LayoutPointerDown(Vector2 layout, int id = PointerEvent.MouseLeft) => PointerDown(LayoutToPixel(layout), id);
+
+    public void LayoutPointerMove(Vector2 layout, int id = PointerEvent.MouseLeft) => PointerMove(LayoutToPixel(layout), id);
+
+    public void LayoutPointerUp(Vector2 layout, int id = PointerEvent.MouseLeft) => PointerUp(LayoutToPixel(layout), id);
+
     /// <summary>Moves the mouse with no button held.</summary>
     public void Hover(Vector2 pixel) => Push(new PointerEvent(PointerEvent.Hover, PointerPhase.Move, pixel));
 

@@ -10,7 +10,13 @@ public sealed class BundleCache(string folder)
 {
     public const string Extension = ".zip";
 
+    /// <summary>The name of the cache's folder inside the data folder.</summary>
+    public const string FolderName = "bundles";
+
     public string Folder { get; } = folder;
+
+    /// <summary>The cache in its usual place inside a data folder.</summary>
+    public static BundleCache InDataFolder(string dataFolder) => new(Path.Combine(dataFolder, FolderName));
 
     /// <summary>True when the version of the bundle is on the disk.</summary>
     public bool Has(string name, string version) => File.Exists(PathOf(name, version));
