@@ -101,6 +101,27 @@ public sealed class PhysicsTests : IDisposable
         Assert.Empty(log.Log);
     }
 
+    [Fact]
+    public void A_crowd_of_overlapping_colliders_is_stepped_without_garbage()
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            var node = Add($"c{i}", new Vector3(i * 0.3f, (i % 5) * 0.3f, 0));
+            node.LocalEulerAngles = new Vector3(0, 0, i * 7);
+            node.AddComponent<Collider>(i % 2 == 0 ? new CircleCollider() : new BoxCollider());
+        }
+
+        _runtime.Physics.Step();
+        _runtime.Physics.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            _runtime.Physics.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private Node Add(string name, Vector3 position)
     {
         var node = _runtime.Scenes.Persistent.Add(name);
