@@ -93,7 +93,8 @@ public sealed partial class UiRouter
             return;
         }
 
-        var target = HandlerOf(hit, drag: false);
+        // The right and middle mouse buttons stop at the interface but press nothing on it.
+        var target = pointer.Id is PointerEvent.MouseRight or PointerEvent.MouseMiddle ? null : HandlerOf(hit, drag: false);
         if (Focused is not null && target != Focused)
         {
             Focus(null);

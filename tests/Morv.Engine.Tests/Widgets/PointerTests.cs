@@ -138,6 +138,19 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void Only_the_left_mouse_button_and_fingers_press_buttons()
+    {
+        var (_, clicks) = Counted(Add<Button>("b", 200, 100));
+        Frame();
+
+        Tap(PointerEvent.MouseRight, At(0, 0));
+        Assert.Equal(0, clicks());
+        Assert.Empty(Ui.WorldEvents);
+        Tap(PointerEvent.MouseLeft, At(0, 0));
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
     public void A_disabled_button_shows_so_and_does_not_click()
     {
         var (button, clicks) = Counted(Add<Button>("b", 200, 100));
