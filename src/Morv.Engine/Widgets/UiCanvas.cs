@@ -15,8 +15,11 @@ public sealed class UiCanvas : Component, IDrawPass
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private Matrix3x2 _toPixels = Matrix3x2.Identity;
 
+    /// <summary>The order canvases draw at unless told otherwise: after the world's cameras.</summary>
+    public const int InterfaceOrder = 100;
+
     /// <summary>Canvases draw, and take pointers, in rising order: a higher one lies on top.</summary>
-    public int DrawOrder { get; set; }
+    public int Order { get; set; } = InterfaceOrder;
 
     /// <summary>The width of the layout in units: 720 × the window's aspect.</summary>
     public static float LayoutWidth => LayoutHeight * Screen.Aspect;

@@ -1,4 +1,5 @@
 using Morv.Engine.Input;
+using Morv.Engine.Scenes;
 
 namespace Morv.Engine.Widgets;
 
@@ -8,6 +9,20 @@ public sealed partial class UiRouter
     private void Handle(InputEvent inputEvent)
     {
         StartFrame();
+
+        // A screen's handler that fails is logged; the input of the frame goes on to the rest.
+        try
+        {
+            Route(inputEvent);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception($"Interface input {inputEvent.GetType().Name}", exception);
+        }
+    }
+
+    private void Route(InputEvent inputEvent)
+    {
         switch (inputEvent)
         {
             case PointerEvent pointer:

@@ -76,7 +76,14 @@ public sealed partial class UiRouter
         SortCanvases();
         foreach (var canvas in _canvases)
         {
-            canvas.Layout();
+            try
+            {
+                canvas.Layout();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception($"Interface layout of {canvas.Node.Path}", exception);
+            }
         }
 
         RefreshHover();
@@ -87,9 +94,23 @@ public sealed partial class UiRouter
     {
         foreach (var ui in _canvases)
         {
-            if (ui.IsActiveAndEnabled)
+            if (!ui.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var saved = canvas.Save();
+            try
             {
                 ui.Draw(canvas, width, height);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception($"Interface drawing of {ui.Node.Path}", exception);
+            }
+            finally
+            {
+                canvas.RestoreToCount(saved);
             }
         }
     }
@@ -153,7 +174,7 @@ public sealed partial class UiRouter
         {
             var canvas = _canvases[i];
             var j = i - 1;
-            while (j >= 0 && _canvases[j].DrawOrder > canvas.DrawOrder)
+            while (j >= 0 && _canvases[j].Order > canvas.Order)
             {
                 _canvases[j + 1] = _canvases[j];
                 j--;

@@ -151,6 +151,31 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void A_failing_click_is_logged_and_later_input_still_arrives()
+    {
+        var errors = new List<string>();
+        Morv.Engine.Scenes.EngineLog.AddSink((level, text) =>
+        {
+            if (level == Morv.Engine.Scenes.LogLevel.Error)
+            {
+                errors.Add(text);
+            }
+        });
+        Add<Button>("bad", 100, 100, -200).Clicked += () => throw new InvalidOperationException("broken screen");
+        var (_, clicks) = Counted(Add<Button>("good", 100, 100, 200));
+        Frame();
+
+        Pointer(Finger1, PointerPhase.Down, At(-200, 0), step: false);
+        Pointer(Finger1, PointerPhase.Up, At(-200, 0), step: false);
+        Pointer(Finger2, PointerPhase.Down, At(200, 0), step: false);
+        Pointer(Finger2, PointerPhase.Up, At(200, 0));
+
+        Assert.Contains(errors, e => e.Contains("broken screen"));
+        Assert.Equal(1, clicks());
+        Morv.Engine.Scenes.EngineLog.Reset();
+    }
+
+    [Fact]
     public void A_disabled_button_shows_so_and_does_not_click()
     {
         var (button, clicks) = Counted(Add<Button>("b", 200, 100));
