@@ -95,6 +95,8 @@ public static class FontCatalog
         Fallbacks.Clear();
         s_regular = null;
         s_bold = null;
+        PreferredFamily = null;
+        TextShaper.ResetCount();
     }
 
     private static SKTypeface? Match(string? family, SKFontStyle style) =>

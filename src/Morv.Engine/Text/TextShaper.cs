@@ -13,6 +13,8 @@ public static partial class TextShaper
     /// <summary>How many texts were shaped since the start; tests use it to see that nothing is shaped twice.</summary>
     public static int ShapeCount { get; private set; }
 
+    internal static void ResetCount() => ShapeCount = 0;
+
     public static ShapedText Shape(in TextRequest request)
     {
         ShapeCount++;

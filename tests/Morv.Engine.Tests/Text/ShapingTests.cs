@@ -14,6 +14,9 @@ public sealed class ShapingTests
     [InlineData("العدد 42", "42 ددعلا")]
     [InlineData("I said مرحبا 42 times", "I said 42 ابحرم times")]
     [InlineData("abc 123 def", "abc 123 def")]
+    [InlineData("لاعب Bob 42", "Bob 42 بعال")]
+    [InlineData("42 لاعب", "بعال 42")]
+    [InlineData("نقاط: 1,250", "1,250 :طاقن")]
     public void Runs_read_in_visual_order_from_the_left(string text, string visual)
     {
         using var shaped = TextShaper.Shape(new TextRequest(text, 24));
