@@ -18,6 +18,20 @@ public sealed class ScrollView : Widget
     /// <summary>The widget moved by scrolling: a child of the view, usually anchored at its top.</summary>
     public Widget? Content { get; set; }
 
+    /// <summary>The size of the content in layout units (its size beyond its anchors' span).</summary>
+    public Vector2 ContentSize
+    {
+        get => Content?.Size ?? Vector2.Zero;
+        set
+        {
+            if (Content is { } content)
+            {
+                content.Size = value;
+                Clamp();
+            }
+        }
+    }
+
     public bool Horizontal { get; set; }
 
     public bool Vertical { get; set; } = true;

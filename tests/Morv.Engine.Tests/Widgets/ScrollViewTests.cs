@@ -23,8 +23,28 @@ public sealed class ScrollViewTests : UiFixture
         Assert.Equal(expected, content.Position.Y, 2);
     }
 
+    [Theory]
+    [InlineData(-500, -500)]
+    [InlineData(-5000, -700)]
+    [InlineData(400, 0)]
+    public void A_sideways_view_moves_its_content_only_sideways(float drag, float expected)
+    {
+        var view = Add<ScrollView>("view", 300, 200);
+        view.Horizontal = true;
+        view.Vertical = false;
+        var content = Add<Widget>("content", 1000, 200, parent: view.Node);
+        content.Anchor(new Vector2(0, 0.5f));
+        view.Content = content;
+        Frame();
+
+        Pointer(Finger, PointerPhase.Down, At(0, 0));
+        Pointer(Finger, PointerPhase.Move, At(drag, 90));
+
+        Assert.Equal(new Vector2(expected, 0), content.Position);
+    }
+
     [Fact]
-    public void The_wheel_scrolls_the_view_under_the_cursor_in_steps()
+    public void The_wheel_scrolls_the_viewunder_the_cursor_in_steps()
     {
         var (view, content) = View(1000);
         view.WheelStep = 60;
@@ -89,12 +109,14 @@ public sealed class ScrollViewTests : UiFixture
     [Fact]
     public void Content_placed_outside_its_range_by_code_is_brought_back()
     {
-        var (_, content) = View(1000);
+        var (view, content) = View(1000);
 
         content.Position = new Vector2(0, 2000);
         Frame();
-
         Assert.Equal(800, content.Position.Y, 2);
+
+        view.ContentSize = new Vector2(300, 500);
+        Assert.Equal(300, content.Position.Y, 2);
     }
 
     /// <summary>A view 300 × 200 in the middle of the screen with content anchored at its top.</summary>
