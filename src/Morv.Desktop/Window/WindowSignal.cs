@@ -1,7 +1,7 @@
 namespace Morv.Desktop.Window;
 
 /// <summary>What an event of the window asks of the host, besides the input it carries.</summary>
-internal enum WindowSignal
+public enum WindowSignal
 {
     None,
     Quit,

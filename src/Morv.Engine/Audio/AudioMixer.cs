@@ -168,7 +168,15 @@ public sealed class AudioMixer
             position += step;
         }
 
-        voice.StorePosition(position);
+        if (!loop && (position < 0 || position >= frames))
+        {
+            // Ended exactly with the buffer: stopped now rather than at the next pass.
+            voice.Finish();
+            return;
+        }
+
+        position %= frames;
+        voice.StorePosition(position < 0 ? position + frames : position);
     }
 
     /// <summary>Stereo pan lowers the other side: -1 is the left channel alone, 1 the right alone.</summary>
