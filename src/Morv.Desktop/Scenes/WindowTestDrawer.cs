@@ -14,20 +14,34 @@ public sealed class WindowTestDrawer : IFrameDrawer
     public static readonly SKColor KeyUp = new(0x23, 0x2a, 0x38);
     public static readonly SKColor KeyHeld = new(0xf2, 0xc9, 0x4c);
 
+    /// <summary>The sound's progress bar, in layout units from the picture's top left.</summary>
+    public static readonly Rect ProgressArea = new(80, 600, 800, 40);
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKFont _font = new(SKTypeface.Default);
 
     public WindowTestBoard? Board { get; set; }
 
+    public SoundTestBoard? Sound { get; set; }
+
     public void Draw(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Background);
+        var scale = WindowTestBoard.Scale;
+        if (Sound is { } sound && sound)
+        {
+            _paint.Color = KeyUp;
+            canvas.DrawRect(ToPixels(ProgressArea, scale), _paint);
+            _paint.Color = KeyHeld;
+            var done = ProgressArea with { Width = ProgressArea.Width * sound.Progress };
+            canvas.DrawRect(ToPixels(done, scale), _paint);
+        }
+
         if (Board is not { } board || !board)
         {
             return;
         }
 
-        var scale = WindowTestBoard.Scale;
         var input = Runtime.Current.Input;
         for (var i = 0; i < WindowTestBoard.ShownKeys.Length; i++)
         {

@@ -10,11 +10,27 @@ public sealed class WindowTests(XServer x) : IClassFixture<XServer>
 
     private string Display => x.Display;
 
-    private GameProcess Open(string? renderer, string size = "1280x720")
+    private GameProcess Open(string? renderer, string size = "1280x720", string? scene = null, string? audioDriver = null)
     {
         var data = Directory.CreateTempSubdirectory("morv-window-").FullName;
-        string[] args = renderer is null ? ["--size", size, "--data", data] : [renderer, "--size", size, "--data", data];
-        return GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null }, args);
+        var args = new List<string> { "--size", size, "--data", data };
+        if (renderer is not null)
+        {
+            args.Add(renderer);
+        }
+
+        if (scene is not null)
+        {
+            args.AddRange(["--scene", scene]);
+        }
+
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null };
+        if (audioDriver is not null)
+        {
+            environment["SDL_AUDIO_DRIVER"] = audioDriver;
+        }
+
+        return GameProcess.Start(environment, [.. args]);
     }
 
     private string FindWindow(GameProcess game) =>
@@ -109,6 +125,34 @@ public sealed class WindowTests(XServer x) : IClassFixture<XServer>
 
         game.Terminate();
         Assert.Equal(0, game.WaitForExit(Until.Timeout));
+    }
+
+    [WindowTheory]
+    [InlineData("dummy", "Sound device open")]
+    [InlineData("no-such-driver", "sound plays silently")]
+    public void A_tone_plays_to_its_end_through_the_device_or_silently_without_one(string driver, string told)
+    {
+        using var game = Open(null, scene: WindowTestEntry.SoundSceneName, audioDriver: driver);
+        var window = FindWindow(game);
+
+        Until.Holds(() => game.Output, lines => lines.Contains("Sound ended"), "the tone's end");
+        Assert.Contains(game.Output, line => line.Contains(told, StringComparison.Ordinal));
+        var bar = WindowTestDrawer.ProgressArea;
+        Until.Holds(() => Pixel(window, (int)bar.Right - 4, (int)bar.Center.Y), c => Screenshot.Near(c, WindowTestDrawer.KeyHeld),
+            "the progress bar full");
+
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit(Until.Timeout));
+    }
+
+    [WindowTheory]
+    [InlineData("no-such-scene")]
+    public void An_unknown_scene_is_refused(string scene)
+    {
+        using var game = Open(null, scene: scene);
+
+        Assert.Equal(2, game.WaitForExit(Until.Timeout));
+        Assert.Contains(game.Errors, line => line.Contains($"no scene named '{scene}'", StringComparison.Ordinal));
     }
 
     private static string RepositoryRoot()
