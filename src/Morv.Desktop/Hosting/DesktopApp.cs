@@ -47,7 +47,7 @@ public static class DesktopApp
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        var folder = options.DataFolder ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Morv");
+        var folder = options.DataFolder ?? Window.SdlPlatform.SystemDataFolder();
         Directory.CreateDirectory(folder);
         var running = localHost.StartAsync(options.Listen ?? DefaultListen, folder, stop.Token).GetAwaiter().GetResult();
         Console.WriteLine($"Local host listening on {running.Address}; Ctrl+C ends it");

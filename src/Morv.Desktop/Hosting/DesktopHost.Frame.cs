@@ -53,12 +53,13 @@ public sealed unsafe partial class DesktopHost
         Screen.Set(_fit.Width, _fit.Height, SDL3.SDL_GetWindowDisplayScale(_window));
     }
 
-    private void DrawFrame(IFrameDrawer drawer)
+    /// <summary>Draws the frame into the window's canvas; false when the window cannot be drawn now.</summary>
+    private bool DrawFrame(IFrameDrawer drawer)
     {
         var canvas = _presenter!.Begin(_pixelWidth, _pixelHeight);
         if (canvas is null)
         {
-            return;
+            return false;
         }
 
         canvas.ResetMatrix();
@@ -76,7 +77,7 @@ public sealed unsafe partial class DesktopHost
         }
 
         canvas.RestoreToCount(save);
-        _presenter.Present();
+        return true;
     }
 
     /// <summary>An area in picture pixels in window coordinates, as the input method places its window.</summary>

@@ -89,8 +89,15 @@ public sealed unsafe partial class DesktopHost : IDisposable
             var runtime = Runtime.Current;
             runtime.Tick(seconds);
             _audio?.Step(seconds);
-            DrawFrame(drawer);
+            var drawn = DrawFrame(drawer);
+
+            // End-of-frame routines see the frame drawn but not yet shown, as a capture of the screen needs.
             runtime.EndFrame();
+            if (drawn)
+            {
+                _presenter!.Present();
+            }
+
             FramesShown++;
             if (runtime.QuitRequested)
             {

@@ -125,7 +125,8 @@ internal sealed unsafe class SdlPlatform : IPlatform
         }
     }
 
-    private static string SystemDataFolder() =>
+    /// <summary>The system's per-user folder for the game's data; the window system need not be started for it.</summary>
+    public static string SystemDataFolder() =>
         SDL3.SDL_GetPrefPath(ProductFolder, ProductFolder)
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), ProductFolder);
 
