@@ -48,7 +48,7 @@ public static class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var folder = options.DataFolder ?? Window.SdlPlatform.SystemDataFolder();
-        Directory.CreateDirectory(folder);
+        Window.SdlPlatform.CreateDataFolder(folder);
         var running = localHost.StartAsync(options.Listen ?? DefaultListen, folder, stop.Token).GetAwaiter().GetResult();
         Console.WriteLine($"Local host listening on {running.Address}; Ctrl+C ends it");
         stop.Token.WaitHandle.WaitOne();

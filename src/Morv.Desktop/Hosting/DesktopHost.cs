@@ -167,6 +167,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
 
         if (_window == null)
         {
+            // The window's own pixels, written straight by the CPU, rather than a texture of a renderer under it.
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             _window = SDL3.SDL_CreateWindow(Title, width, height, common);
             if (_window == null)
             {

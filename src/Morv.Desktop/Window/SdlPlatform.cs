@@ -20,7 +20,7 @@ internal sealed unsafe class SdlPlatform : IPlatform
         _window = window;
         _toWindow = toWindow;
         DataFolder = dataFolder ?? SystemDataFolder();
-        Directory.CreateDirectory(DataFolder);
+        CreateDataFolder(DataFolder);
         Locale = language ?? DeviceLocale();
     }
 
@@ -122,6 +122,19 @@ internal sealed unsafe class SdlPlatform : IPlatform
         finally
         {
             SDL3.SDL_free(locales);
+        }
+    }
+
+    /// <summary>Makes the data folder where it is missing, open to its owner alone, as it holds the player's credentials.</summary>
+    public static void CreateDataFolder(string folder)
+    {
+        if (System.OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
     }
 
