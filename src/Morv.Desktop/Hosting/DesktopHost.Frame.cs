@@ -26,15 +26,25 @@ public sealed unsafe partial class DesktopHost
                     UpdateSize();
                     break;
                 case WindowSignal.FocusGained:
-                    Runtime.Current.NotifyFocus(true);
+                    DeliverFocus(Runtime.Current, true);
                     break;
                 case WindowSignal.FocusLost:
-                    Runtime.Current.NotifyFocus(false);
+                    DeliverFocus(Runtime.Current, false);
                     break;
             }
         }
 
         return open;
+    }
+
+    /// <summary>
+    /// Tells the game of the focus: the input takes it at the next frame (losing it lets go of every key and pointer
+    /// held) and the components hear of it at once.
+    /// </summary>
+    internal static void DeliverFocus(Runtime runtime, bool focused)
+    {
+        runtime.Input.Push(new Engine.Input.FocusEvent(focused));
+        runtime.NotifyFocus(focused);
     }
 
     /// <summary>Measures the window in pixels and fits the picture into it; the game's layout follows the picture's shape.</summary>

@@ -35,6 +35,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
     /// <summary>"OpenGL" or "CPU": how the window is drawn.</summary>
     public string Renderer => _presenter?.Name ?? "none";
 
+    /// <summary>Skia's context on the window's OpenGL; null when the window is drawn on the CPU.</summary>
+    public SkiaSharp.GRRecordingContext? GpuContext => (_presenter as GlPresenter)?.Context;
+
     /// <summary>Frames shown since the window opened.</summary>
     public long FramesShown { get; private set; }
 

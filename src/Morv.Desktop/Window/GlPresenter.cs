@@ -32,6 +32,9 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public string Name => "OpenGL";
 
+    /// <summary>Skia's context on the window's OpenGL, on which offscreen pictures can be drawn too.</summary>
+    public GRContext Context => _context;
+
     /// <summary>Sets the attributes that the window's OpenGL context is made with; called before the window is made.</summary>
     public static void PrepareAttributes()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morv.Desktop.Hosting;
 using Morv.Engine.Input;
 using Morv.Engine.Scenes;
 
@@ -24,7 +25,7 @@ public sealed class FocusTests
         runtime.Tick(0.016);
         Assert.True(runtime.Input.IsHeld(Key.W));
 
-        runtime.NotifyFocus(false);
+        DesktopHost.DeliverFocus(runtime, false);
         runtime.Tick(0.016);
 
         Assert.False(runtime.Input.IsHeld(Key.W));
