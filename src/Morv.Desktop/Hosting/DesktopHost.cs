@@ -76,6 +76,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     /// </summary>
     public void Run(IFrameDrawer drawer, long frameLimit = long.MaxValue)
     {
+        // The runtime may have been made afresh since the window opened, which sets the screen back to its default.
+        UpdateSize();
         var pacer = new FramePacer(FramesPerSecond);
         var frequency = (double)SDL3.SDL_GetPerformanceFrequency();
         var last = SDL3.SDL_GetPerformanceCounter();

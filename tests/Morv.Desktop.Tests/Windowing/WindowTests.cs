@@ -95,14 +95,20 @@ public sealed class WindowTests(XServer x) : IClassFixture<XServer>
     }
 
     [WindowTheory]
-    [InlineData(960, 540, 0, 0, 960, 540)]
-    [InlineData(1600, 500, 200, 0, 1200, 500)]
-    [InlineData(600, 800, 0, 175, 600, 450)]
-    public void A_resized_window_scales_the_picture_and_keeps_its_shape(int width, int height, int left, int top, int pictureWidth, int pictureHeight)
+    [InlineData(false, 960, 540, 0, 0, 960, 540)]
+    [InlineData(true, 960, 540, 0, 0, 960, 540)]
+    [InlineData(true, 1600, 500, 200, 0, 1200, 500)]
+    [InlineData(false, 1600, 500, 200, 0, 1200, 500)]
+    [InlineData(true, 600, 800, 0, 175, 600, 450)]
+    public void A_window_of_any_size_scales_the_picture_and_keeps_its_shape(bool resized, int width, int height, int left, int top,
+        int pictureWidth, int pictureHeight)
     {
-        using var game = Open(null);
+        using var game = Open(null, resized ? "1280x720" : $"{width}x{height}");
         var window = FindWindow(game);
-        Tools.Run(Display, "xdotool", "windowsize", "--sync", window, $"{width}", $"{height}");
+        if (resized)
+        {
+            Tools.Run(Display, "xdotool", "windowsize", "--sync", window, $"{width}", $"{height}");
+        }
 
         var scale = pictureHeight / WindowTestBoard.LayoutHeight;
         var button = Centre(WindowTestBoard.ButtonArea, scale);
