@@ -1,0 +1,9 @@
+namespace Morv.Client.Net;
+
+/// <summary>The dispatch rows of the clock synchronisation messages.</summary>
+public static partial class GameMessageFactory
+{
+    private static readonly DispatchEntry[] s_clockEntries =
+    [
+    ];
+}
