@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Morv.Client.Battle.Objects;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Core;
 
@@ -141,12 +142,13 @@ public sealed partial class Summoner : PlayerRole
     {
         get
         {
+            var now = (float)Time.Now;
             if (idleCoinSetTime == 0)
             {
-                idleCoinSetTime = GameTime.Seconds;
+                idleCoinSetTime = now;
             }
 
-            return (short)(int)((GameTime.Seconds - idleCoinSetTime) / 60f + idleCoinMin);
+            return (short)(int)(((now - idleCoinSetTime) / 60f) + idleCoinMin);
         }
         set
         {
@@ -155,7 +157,7 @@ public sealed partial class Summoner : PlayerRole
                 MaxIdleCoinMinutes = DefaultMaxIdleCoinMinutes;
             }
 
-            idleCoinSetTime = GameTime.Seconds;
+            idleCoinSetTime = (float)Time.Now;
             idleCoinMin = value;
         }
     }
@@ -174,6 +176,9 @@ public sealed partial class Summoner : PlayerRole
 
     /// <summary>The idle-coin minutes, capped.</summary>
     public short GetMyCoinMin() => Math.Min(IdleCoinMin, MaxIdleCoinMinutes);
+
+    /// <summary>The profile's own per-frame step, in place of a battle object's: the boost countdown.</summary>
+    protected override void Update() => CountDownBoosts(Time.DeltaTime);
 
     /// <summary>The profile never moves on the battlefield.</summary>
     public override void Character_Move()

@@ -15,11 +15,8 @@ public sealed class CoreState
         TimeHelp.Clock = TimeProvider.System;
         TimeHelp.Reset();
         MyAnalytics.Reset();
-        ClientLog.Reset();
-        ClientLog.WriteToConsole = false;
         CoreScreens.Reset();
         Settings.Reset();
-        GameTime.Reset();
         LocalizationManager.Reset();
         DataEnvironment.ResetStatics();
     }
