@@ -1,3 +1,5 @@
+using Morv.Client.Core;
+
 namespace Morv.Client.Net;
 
 /// <summary>
@@ -100,7 +102,7 @@ public sealed partial class GameClient
     public bool IsOnMsg(string msgType) => m_waitWindowList.ContainsValue(msgType);
 
     /// <summary>Whether the skin download (-401) is under way.</summary>
-    public bool OnSkinDownload() => m_waitWindowList.ContainsKey(WaitIds.HTTP_SKIN_DOWNLOAD);
+    public bool OnSkinDownload() => m_waitWindowList.ContainsKey(GameConfig.WAIT_WINDOWS.HTTP_SKIN_DOWNLOAD);
 
     /// <summary>The empty string when nothing is awaited; otherwise the whole list as text.</summary>
     public string DisplayWaitString()

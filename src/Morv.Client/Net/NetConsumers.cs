@@ -1,3 +1,5 @@
+using Morv.Client.Core;
+
 namespace Morv.Client.Net;
 
 /// <summary>
@@ -12,8 +14,11 @@ public static class NetConsumers
     /// <summary>The user-interface root; actions that find none log it and do nothing.</summary>
     public static IInterfaceConsumer? Interface { get; set; }
 
-    /// <summary>The main-thread queue's entry; actions handed to it run later on the main thread, first in, first out.</summary>
-    public static Action<Action>? QueueEvent { get; set; }
+    /// <summary>The main-thread queue; actions handed to it run later on the main thread, first in, first out.</summary>
+    public static EventProcessor? Events { get; set; }
+
+    /// <summary>The local tick clock and the offset that the first time synchronisation sets.</summary>
+    public static ITickClock Clock { get; set; } = new TickClock();
 
     /// <summary>The current game client, the one whose wait list the dispatch keeps in step.</summary>
     public static Func<GameClient?> CurrentGameClient { get; set; } = () => null;
@@ -23,7 +28,8 @@ public static class NetConsumers
     {
         Battle = null;
         Interface = null;
-        QueueEvent = null;
+        Events = null;
+        Clock = new TickClock();
         CurrentGameClient = () => null;
     }
 }

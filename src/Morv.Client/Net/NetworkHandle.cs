@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Morv.Client.Core;
 using Morv.Wire;
 
 namespace Morv.Client.Net;
@@ -16,26 +17,49 @@ public sealed partial class NetworkHandle
     /// <summary>Creates the decoder set of <paramref name="client"/>, taking the main-thread queue at this point.</summary>
     public NetworkHandle(GameClient client)
     {
-        m_eventProcessor = NetConsumers.QueueEvent;
+        m_eventProcessor = NetConsumers.Events;
         m_client = client;
     }
 
-    /// <summary>The main-thread queue's entry, taken when the object was made.</summary>
-    public Action<Action>? m_eventProcessor { get; }
+    /// <summary>The main-thread queue, taken when the object was made.</summary>
+    public EventProcessor? m_eventProcessor { get; }
 
     /// <summary>The game client that owns this decoder set; immediate replies go out on it.</summary>
     public GameClient m_client { get; }
 
+    /// <summary>The user profile of the state store; a message that needs it fails without one.</summary>
+    private static Summoner Profile
+        => DataEnvironment.m_instance?.Summoner ?? throw new InvalidOperationException("no state store holds a profile");
+
     /// <summary>A reader over the message's body.</summary>
     private static BodyReader Reader(Message msg) => new(msg.m_buffer);
+
+    /// <summary>
+    /// Reads an i32 count, checks it against the bytes left (each element taking at least
+    /// <paramref name="minElementSize"/> bytes) and then reads that many elements.
+    /// </summary>
+    private static T[] ReadArray<T>(BodyReader reader, int minElementSize, Func<BodyReader, T> readElement)
+    {
+        var items = new T[reader.ReadCount(minElementSize)];
+        for (var i = 0; i < items.Length; i++)
+            items[i] = readElement(reader);
+        return items;
+    }
+
+    private static short[] ReadShorts(BodyReader reader) => ReadArray(reader, 2, static r => r.ReadInt16());
+
+    private static int[] ReadInts(BodyReader reader) => ReadArray(reader, 4, static r => r.ReadInt32());
+
+    private static byte[] ReadBytes(BodyReader reader) => reader.ReadBytes(reader.ReadCount(1));
+
+    private static string[] ReadStrings(BodyReader reader) => ReadArray(reader, 2, static r => r.ReadString());
 
     /// <summary>Queues an action on the main-thread queue.</summary>
     private void Queue(Action action)
     {
-        var queue = m_eventProcessor ?? NetConsumers.QueueEvent;
-        if (queue is null)
-            throw new InvalidOperationException("no main-thread queue to hand the decoded message to");
-        queue(action);
+        var queue = m_eventProcessor ?? NetConsumers.Events
+            ?? throw new InvalidOperationException("no main-thread queue to hand the decoded message to");
+        queue.QueueEvent(action);
     }
 
     /// <summary>Queues the shared do-nothing action.</summary>

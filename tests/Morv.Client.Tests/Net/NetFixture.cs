@@ -1,4 +1,6 @@
+using Morv.Client.Core;
 using Morv.Client.Net;
+using Morv.Client.Tests.Core;
 using Morv.Wire;
 
 namespace Morv.Client.Tests.Net;
@@ -9,16 +11,18 @@ namespace Morv.Client.Tests.Net;
 /// </summary>
 public sealed class NetFixture : IDisposable
 {
-    private readonly List<Action> _queue = [];
 
     public NetFixture()
     {
+        CoreState.Reset();
         NetState.Reset();
+        Events.StartInit();
+        ClientLog.Written += (level, text) => Log.Add((level, text));
         (Battle, BattleCalls) = ConsumerRecorder.Create<IBattleConsumer>();
         (Interface, InterfaceCalls) = ConsumerRecorder.Create<IInterfaceConsumer>();
         NetConsumers.Battle = Battle;
         NetConsumers.Interface = Interface;
-        NetConsumers.QueueEvent = _queue.Add;
+        NetConsumers.Events = Events;
         Client = new GameClient();
         NetConsumers.CurrentGameClient = () => Client;
     }
@@ -34,8 +38,14 @@ public sealed class NetFixture : IDisposable
     /// <summary>The current game client, whose decoders <see cref="Dispatch"/> uses.</summary>
     public GameClient Client { get; set; }
 
+    /// <summary>The main-thread queue that the decoders hand their actions to.</summary>
+    public EventProcessor Events { get; } = new();
+
+    /// <summary>Every line the client logged since the fixture was made.</summary>
+    public List<(LogLevel Level, string Text)> Log { get; } = [];
+
     /// <summary>Actions queued and not yet run.</summary>
-    public int Queued => _queue.Count;
+    public int Queued => Events.QueuedCount;
 
     /// <summary>Dispatches one message with the given body through the current client's decoders.</summary>
     public void Dispatch(int type, byte[] body, int seq = 1000)
@@ -48,11 +58,9 @@ public sealed class NetFixture : IDisposable
     /// <summary>Runs the queued actions, first in, first out; actions queued meanwhile wait.</summary>
     public int RunQueued()
     {
-        var run = _queue.ToArray();
-        _queue.Clear();
-        foreach (var action in run)
-            action();
-        return run.Length;
+        var count = Events.QueuedCount;
+        Events.RunQueued();
+        return count;
     }
 
     /// <summary>Parses hexadecimal with spaces.</summary>
@@ -67,5 +75,9 @@ public sealed class NetFixture : IDisposable
         return (content.Type, content.Sequence, content.Body);
     }
 
-    public void Dispose() => NetState.Reset();
+    public void Dispose()
+    {
+        NetState.Reset();
+        CoreState.Reset();
+    }
 }
