@@ -71,7 +71,8 @@ public sealed partial class GlobalManage : Component
         m_globaManage = this;
         m_sceneModule ??= Node.Components.OfType<IBattleConsumer>().FirstOrDefault();
         NetConsumers.Battle = m_sceneModule;
-        NetConsumers.QueueEvent = m_eventProcessor.QueueEvent;
+        NetConsumers.Events = m_eventProcessor;
+        NetConsumers.Clock = new GlobalClock();
         NetConsumers.CurrentGameClient = () => m_globaManage?.m_gameClient;
         m_gameClient = GameClient.GetSimpleClient();
     }
@@ -123,6 +124,18 @@ public sealed partial class GlobalManage : Component
         {
             client.ReleaseSocket(false);
             m_gameClient = null;
+        }
+    }
+
+    /// <summary>The global manager's clocks as the network layer reads and sets them.</summary>
+    private sealed class GlobalClock : ITickClock
+    {
+        public long m_tickTimeMS => GlobalManage.m_tickTimeMS;
+
+        public long m_deltaTime
+        {
+            get => GlobalManage.m_deltaTime;
+            set => GlobalManage.m_deltaTime = value;
         }
     }
 

@@ -21,6 +21,9 @@ public interface ICoreScreens
     /// <summary>Shows the loading panel alone, every other panel hidden.</summary>
     void ShowLoadPanel();
 
+    /// <summary>Hides the loading panel.</summary>
+    void HideLoadPanel();
+
     /// <summary>Sets the loading bar to a fraction from 0 to 1.</summary>
     void SetLoadingProgress(float fraction);
 

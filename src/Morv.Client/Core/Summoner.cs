@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Morv.Client.Battle.Objects;
+using Morv.Client.Core.Records;
 using Morv.Engine.Scenes;
 
 namespace Morv.Client.Core;
@@ -97,8 +98,41 @@ public sealed partial class Summoner : PlayerRole
 
     public JsonNode? MyItems { get => myItems; set => myItems = value; }
 
-    /// <summary>Career indexes.</summary>
-    public short[] AvailableHeros => availableHeros;
+    /// <summary>Career indexes; setting them marks those careers available.</summary>
+    public short[] AvailableHeros
+    {
+        get => availableHeros;
+        set
+        {
+            availableHeros = value;
+            updateCareersAvailablility();
+        }
+    }
+
+    /// <summary>Marks the careers of <see cref="AvailableHeros"/> available, and every free career.</summary>
+    public void updateCareersAvailablility()
+    {
+        var careers = CareerManage.instance.Careers;
+        foreach (var index in availableHeros)
+        {
+            if (index >= 0 && index < careers.Length)
+            {
+                careers[index].IsAvailable = true;
+            }
+            else
+            {
+                ClientLog.Warning("available career " + index + " is not in the career table");
+            }
+        }
+
+        foreach (var career in careers)
+        {
+            if (career.Status == Career.FREE)
+            {
+                career.IsAvailable = true;
+            }
+        }
+    }
 
     /// <summary>The VIP state as the server reports it; setting it redraws the boost tray and sets the idle-coin cap.</summary>
     public bool IsVIP

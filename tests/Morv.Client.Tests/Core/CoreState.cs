@@ -15,6 +15,7 @@ public sealed class CoreState
         TimeHelp.Clock = TimeProvider.System;
         TimeHelp.Reset();
         MyAnalytics.Reset();
+        ClientLog.Reset();
         CoreScreens.Reset();
         Settings.Reset();
         LocalizationManager.Reset();
