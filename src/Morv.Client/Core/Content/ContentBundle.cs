@@ -6,7 +6,10 @@ namespace Morv.Client.Core.Content;
 public sealed class ContentBundle
 {
     /// <summary>Largest bundle file accepted, in bytes.</summary>
-    public const long MaxBundleBytes = 32L * 1024 * 1024;
+    public static long MaxBundleBytes { get; set; } = DefaultMaxBundleBytes;
+
+    /// <summary>The usual limit of a bundle file, in bytes.</summary>
+    public const long DefaultMaxBundleBytes = 32L * 1024 * 1024;
 
     /// <summary>Largest total of unpacked entries accepted, in bytes.</summary>
     public const long MaxUnpackedBytes = 96L * 1024 * 1024;

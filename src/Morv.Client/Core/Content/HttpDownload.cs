@@ -18,7 +18,22 @@ public sealed class HttpDownload
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private static readonly List<Task> InFlightTasks = [];
+
     private HttpDownload(Task<byte[]> task) => Task = task;
+
+    /// <summary>Downloads still running, so that a test can wait for them rather than sleep.</summary>
+    public static Task[] InFlight
+    {
+        get
+        {
+            lock (InFlightTasks)
+            {
+                InFlightTasks.RemoveAll(t => t.IsCompleted);
+                return [.. InFlightTasks];
+            }
+        }
+    }
 
     /// <summary>The answer's body; faults with the reason when the request fails.</summary>
     public Task<byte[]> Task { get; }
@@ -49,6 +64,11 @@ public sealed class HttpDownload
         HttpDownload? download = null;
         var body = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
         download = new HttpDownload(body.Task);
+        lock (InFlightTasks)
+        {
+            InFlightTasks.Add(body.Task);
+        }
+
         _ = Run(download, request, maxBytes, body, cancel);
         return download;
     }

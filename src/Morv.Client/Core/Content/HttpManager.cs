@@ -164,6 +164,8 @@ public sealed partial class HttpManager
         CloudFunctionsBaseUrl = "";
         LambdaBaseUrl = "";
         Cache = null;
+        ContentBundle.MaxBundleBytes = ContentBundle.DefaultMaxBundleBytes;
+        HttpDownload.StallTimeout = TimeSpan.FromSeconds(15);
     }
 
     private static void ShowDownloadFailure(string text)
