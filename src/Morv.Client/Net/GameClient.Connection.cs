@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Morv.Client.Core;
 
 namespace Morv.Client.Net;
 
@@ -38,6 +39,18 @@ public sealed partial class GameClient
             ReportConnectFailure(e.Message);
             NetLog.Error("connect error :" + e.Message);
         }
+    }
+
+    /// <summary>
+    /// The connection test: true without a connected transport, or when more than
+    /// <see cref="TimeHelp.socket_alive"/> seconds have passed since the last time setting (or the connection's start).
+    /// </summary>
+    public bool SocketFail()
+    {
+        if (client is not { Connected: true })
+            return true;
+        return TimeHelp.lastsynctime is { } last
+            && (TimeHelp.Clock.GetLocalNow().DateTime - last).TotalSeconds > TimeHelp.socket_alive;
     }
 
     /// <summary>Leaves the server: not on a server any more, the transport closed (and kept), the timer stopped.</summary>

@@ -52,6 +52,25 @@ public static partial class GameMessageFactory
         }
     }
 
+    /// <summary>
+    /// Dispatches the first frame of a centre answer with the current game client's decoders; bytes behind it are
+    /// ignored. The frame's length is checked against the answer before anything is allocated.
+    /// </summary>
+    /// <returns>False when the answer holds no whole frame (or no game client is current); nothing is dispatched then.</returns>
+    public static bool HandleMessage(byte[] results)
+    {
+        if (Frame.TryDecode(results, out var received, out _, results.Length) != FrameStatus.Complete)
+            return false;
+        if (NetConsumers.CurrentGameClient() is not { } client)
+        {
+            NetLog.Warning($"centre answer {MessageType.NameOf(received.Type)}: no game client to dispatch it with");
+            return false;
+        }
+        HandleMessage([new Message { m_type = received.Type, m_seqNum = received.Sequence, m_buffer = received.Body }],
+            client.m_networkHandle);
+        return true;
+    }
+
     private static FrozenDictionary<int, Action<NetworkHandle, Message>> BuildDispatch()
     {
         DispatchEntry[][] groups =

@@ -10,5 +10,7 @@ public static class NetState
         GameClient.ResetStatics();
         NetConsumers.Reset();
         Morv.Wire.Brenvik.Logger.Reset();
+        GameMessageFactory.GuestCredential = "";
+        CentreHttp.Reset();
     }
 }
