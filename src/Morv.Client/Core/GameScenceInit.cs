@@ -4,7 +4,7 @@ using Morv.Engine.Scenes;
 namespace Morv.Client.Core;
 
 /// <summary>The battle scene's component: it hands over the minimap camera, starts the battle and asks to enter the game.</summary>
-public sealed partial class GameScenceInit : Component
+public sealed class GameScenceInit : Component
 {
     /// <summary>The current instance.</summary>
     public static GameScenceInit? s_Instance;
@@ -26,12 +26,9 @@ public sealed partial class GameScenceInit : Component
     {
         if (GlobalManage.m_globaManage?.GameClient is { IsOnServer: true } client)
         {
-            SendEnterGame(client);
+            client.Send(GameMessageFactory.Construct_ENTER_GAME_REQ(), true);
         }
     }
-
-    /// <summary>Sends the enter-game request with a wait entry; provided with the battle entry messages.</summary>
-    partial void SendEnterGame(GameClient client);
 
     protected override void OnDestroy()
     {

@@ -6,8 +6,13 @@ namespace Morv.Client.Net;
 /// <summary>The dispatch of received messages to their decoders, keeping the current game client's wait list in step.</summary>
 public static partial class GameMessageFactory
 {
-    /// <summary>The server messages that have a decoder: every group's rows.</summary>
-    private static readonly FrozenDictionary<int, Action<NetworkHandle, Message>> s_dispatch = BuildDispatch();
+    private static FrozenDictionary<int, Action<NetworkHandle, Message>>? s_dispatchTable;
+
+    /// <summary>
+    /// The server messages that have a decoder: every group's rows. Built on first use, because the groups' tables
+    /// live in other files whose static fields may not be set yet while this class is being initialised.
+    /// </summary>
+    private static FrozenDictionary<int, Action<NetworkHandle, Message>> s_dispatch => s_dispatchTable ??= BuildDispatch();
 
     /// <summary>The number of types the dispatch knows, the replay exit included.</summary>
     public static int DispatchTypeCount => s_dispatch.Count + 1;

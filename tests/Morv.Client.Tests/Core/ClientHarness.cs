@@ -26,7 +26,7 @@ public sealed class ClientHarness : IDisposable
             ui.AddComponent(Screens);
             return ui;
         };
-        ClientStartup.Start(new Deployment { Content = contentUrl ?? "http://127.0.0.1:9/content/" });
+        ClientStartup.Start(new Deployment { Centre = "127.0.0.1:9", Content = contentUrl ?? "http://127.0.0.1:9/content/" });
         (var ui, Interface) = ConsumerRecorder.Create<IInterfaceConsumer>();
         Interface.Answer(nameof(IInterfaceConsumer.GetDeviceUniqueIdentifier), DeviceIdentity.GetDeviceUniqueIdentifier());
         NetConsumers.Interface = ui;

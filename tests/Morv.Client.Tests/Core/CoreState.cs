@@ -15,7 +15,7 @@ public sealed class CoreState
     {
         Runtime.Reset(new HeadlessPlatform(dataFolder ?? Path.Combine(Path.GetTempPath(), "morv-core-tests")));
         CoreReset.Reset();
-        NetConsumers.Reset();
+        NetState.Reset();
         EngineLog.Reset();
     }
 }
