@@ -19,6 +19,7 @@ public sealed class ClientHarness : IDisposable
         m_ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("morv-client-").FullName;
         CoreState.Reset(DataFolder);
+        EngineLog.AddSink((level, text) => Log.Add((level, text)));
         Screens = new RecordingScreens();
         ClientTemplates.Ui = () =>
         {
@@ -31,7 +32,6 @@ public sealed class ClientHarness : IDisposable
         Interface.Answer(nameof(IInterfaceConsumer.GetDeviceUniqueIdentifier), DeviceIdentity.GetDeviceUniqueIdentifier());
         NetConsumers.Interface = ui;
         CoreScreens.Current = Screens;
-        EngineLog.AddSink((level, text) => Log.Add((level, text)));
     }
 
     public string DataFolder { get; }
