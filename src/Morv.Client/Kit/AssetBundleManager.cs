@@ -21,6 +21,11 @@ public sealed class AssetBundleManager
     private readonly Dictionary<string, List<string>> m_cacheGroupMap = [];
     private BundleManifest? m_assetBundleManifest;
 
+    static AssetBundleManager()
+    {
+        Morv.Engine.Scenes.Runtime.Resetting += Reset;
+    }
+
     public static AssetBundleManager Instance
     {
         get

@@ -5,6 +5,11 @@ namespace Corvane;
 /// <summary>The kit's root component: it moves the kit's clock on by every frame's duration.</summary>
 public sealed class Engine : Component
 {
+    static Engine()
+    {
+        Runtime.Resetting += Reset;
+    }
+
     /// <summary>The last kit root that was created.</summary>
     public static Engine? Instance { get; private set; }
 
@@ -12,5 +17,5 @@ public sealed class Engine : Component
 
     protected override void Update() => Core.Watch.Instance.Update(Time.DeltaTime);
 
-    internal static void Reset() => Instance = null;
+    private static void Reset() => Instance = null;
 }

@@ -10,6 +10,11 @@ public sealed class EventSystem
 
     private readonly Dictionary<string, List<EventHandler>> m_eventHandlerMap = [];
 
+    static EventSystem()
+    {
+        Morv.Engine.Scenes.Runtime.Resetting += Reset;
+    }
+
     public static EventSystem Instance => s_instance ??= new EventSystem();
 
     /// <summary>Forgets every handler; part of the game's reset.</summary>

@@ -75,7 +75,7 @@ public static class SaveFile
         {
             File.Delete(path);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Morv.Engine.Scenes.EngineLog.Warning($"Could not remove {Path.GetFileName(path)}: {exception.Message}");
         }

@@ -12,6 +12,11 @@ public sealed class Watch
     // The index of the timer being updated, so that a timer removed from a callback does not skip the next one.
     private int _walk = -1;
 
+    static Watch()
+    {
+        Morv.Engine.Scenes.Runtime.Resetting += Reset;
+    }
+
     public static Watch Instance => s_instance ??= new Watch();
 
     /// <summary>The clock's idea of the current local time.</summary>
