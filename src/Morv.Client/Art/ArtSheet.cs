@@ -17,7 +17,7 @@ public static partial class ArtSheet
     public static (int Width, int Height) Write(string path, float density = 1)
     {
         var sections = Sections(density);
-        var height = Margin + sections.Sum(s => TitleHeight + Rows(s) * (s.Cell + 22) + Margin);
+        var height = Margin + sections.Sum(s => TitleHeight + Rows(s) * (RowHeight(s) + 22) + Margin);
         var info = new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("no surface for the sheet");
         var canvas = surface.Canvas;
@@ -35,6 +35,8 @@ public static partial class ArtSheet
         data.SaveTo(file);
         return (Width, height);
     }
+
+    private static int RowHeight(Section s) => Math.Min(s.Cell, s.Items.Max(i => i.Sprite.Image.Height));
 
     private static int Rows(Section s)
     {
@@ -71,21 +73,21 @@ public static partial class ArtSheet
         {
             var (label, sprite) = section.Items[i];
             var cx = Margin + (i % perRow) * (section.Cell + 8) + section.Cell / 2f;
-            var cy = y + (i / perRow) * (section.Cell + 22) + section.Cell / 2f;
+            var cy = y + (i / perRow) * (RowHeight(section) + 22) + RowHeight(section) / 2f;
             var img = sprite.Image;
-            var scale = Math.Min(1f, Math.Min((float)section.Cell / img.Width, (float)section.Cell / img.Height));
+            var scale = Math.Min(1f, Math.Min((float)section.Cell / img.Width, (float)RowHeight(section) / img.Height));
             var w = img.Width * scale;
             var h = img.Height * scale;
             canvas.DrawImage(img, new SKRect(cx - w / 2, cy - h / 2, cx + w / 2, cy + h / 2),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             canvas.Save();
-            canvas.Translate(cx, cy + section.Cell / 2f + 10);
+            canvas.Translate(cx, cy + RowHeight(section) / 2f + 10);
             canvas.Scale(1, -1);
             Ink.Text(canvas, label, 0, 0, 13, SKColors.White, 2);
             canvas.Restore();
         }
 
-        return y + Rows(section) * (section.Cell + 22) + Margin;
+        return y + Rows(section) * (RowHeight(section) + 22) + Margin;
     }
 
     private static List<Section> Sections(float density)

@@ -150,27 +150,35 @@ public static class Ink
     /// <summary>Draws bold outlined text starting at x, centred on y, on a y-up canvas.</summary>
     public static void TextLeft(SKCanvas canvas, string text, float x, float cy, float size, SKColor fill, float outline)
     {
-        using var typeface = SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
-        using var font = new SKFont(typeface, size) { Embolden = true, Edging = SKFontEdging.Antialias };
-        var width = font.MeasureText(text);
+        using var font = BoldFont();
+        var width = font.MeasureText(text) * size / GlyphSize;
         Text(canvas, text, x + width / 2, cy, size, fill, outline);
     }
+
+    // Glyph outlines are taken at this size and scaled: tiny sizes (world units) would lose their shapes to hinting.
+    private const float GlyphSize = 64f;
+
+    // The system's bold face, found once; the process keeps it.
+    private static readonly SKTypeface BoldFace = SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
+
+    private static SKFont BoldFont() =>
+        new(BoldFace, GlyphSize) { Embolden = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
 
     /// <summary>Draws bold text centred at a point with the theme's dark outline, on a y-up canvas.</summary>
     public static void Text(SKCanvas canvas, string text, float cx, float cy, float size, SKColor fill, float outline)
     {
-        using var typeface = SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
-        using var font = new SKFont(typeface, size) { Embolden = true, Edging = SKFontEdging.Antialias };
+        using var font = BoldFont();
         using var path = font.GetTextPath(text, SKPoint.Empty);
         var b = path.TightBounds;
         canvas.Save();
         // Glyph outlines are y-down; flip them into the y-up canvas around the text's centre.
         canvas.Translate(cx, cy);
-        canvas.Scale(1, -1);
+        var scale = size / GlyphSize;
+        canvas.Scale(scale, -scale);
         canvas.Translate(-b.MidX, -b.MidY);
         if (outline > 0)
         {
-            using var s = Stroke(Theme.Default.Outline, outline * 2);
+            using var s = Stroke(Theme.Default.Outline, outline * 2 / scale);
             canvas.DrawPath(path, s);
         }
 
