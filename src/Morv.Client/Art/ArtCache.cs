@@ -69,16 +69,14 @@ public static class ArtCache
         }
     }
 
-    /// <summary>Drops every picture (their images are released).</summary>
+    /// <summary>
+    /// Forgets every picture. The images are not disposed here: a renderer may still hold one until its node goes,
+    /// and the collector releases them after that.
+    /// </summary>
     public static void Reset()
     {
         lock (Gate)
         {
-            foreach (var sprite in Sprites.Values)
-            {
-                sprite.Image.Dispose();
-            }
-
             Sprites.Clear();
         }
     }

@@ -3,6 +3,7 @@ using Morv.Client.Art;
 namespace Morv.Client.Tests.Art;
 
 /// <summary>Writes the sheet of all art, which a person opens to judge the look.</summary>
+[Collection("Art")]
 public sealed class ArtSheetTests
 {
     [Fact]

@@ -92,8 +92,8 @@ public static partial class EffectPainter
                 for (var i = 0; i < 5; i++)
                 {
                     var a = (i * 72 + t * 72) * MathF.PI / 180;
-                    using var wisp = Ink.Fill(color.WithAlpha(90));
-                    c.DrawCircle(MathF.Cos(a) * r * 0.6f, MathF.Sin(a) * r * 0.6f, r * (0.22f + 0.05f * MathF.Sin(a * 2)), wisp);
+                    Ink.Circle(c, MathF.Cos(a) * r * 0.6f, MathF.Sin(a) * r * 0.6f, r * (0.22f + 0.05f * MathF.Sin(a * 2)),
+                        color.WithAlpha(170), Outline * 0.5f);
                 }
 
                 break;

@@ -93,15 +93,15 @@ public static partial class IconPainter
                 break;
             case Glyph.Lock:
                 using (var shackle = Ink.Stroke(dark, 20))
-                using (var arc = Ink.Path(b => b.AddArc(new SKRect(-22, -8, 22, 44), 0, 180)))
+                using (var arc = Ink.Path(b => b.AddArc(new SKRect(-22, -16, 22, 36), 0, 180)))
                 {
                     c.DrawPath(arc, shackle);
                     using var inner = Ink.Stroke(ink, 10);
                     c.DrawPath(arc, inner);
                 }
 
-                Ink.Box(c, 0, -14, 64, 50, 8, ink, Line);
-                Ink.Circle(c, 0, -10, 7, dark, 0);
+                Ink.Box(c, 0, -18, 64, 50, 8, ink, Line);
+                Ink.Circle(c, 0, -14, 7, dark, 0);
                 break;
             case Glyph.Heart:
                 Ink.Svg(c, "M0 -42 L-38 2 Q-52 24 -30 38 Q-12 46 0 26 Q12 46 30 38 Q52 24 38 2 Z", ink, Line);

@@ -23,6 +23,9 @@ public static partial class IconPainter
     /// <summary>Paints an icon into the box (-50, -50)-(50, 50) of a y-up canvas.</summary>
     public static void Paint(SKCanvas canvas, IconSpec icon)
     {
+        // A margin inside the box keeps the outline's outer half and its soft edge within the picture.
+        canvas.Save();
+        canvas.Scale(0.94f);
         PaintPlate(canvas, icon.Plate, icon.Face);
         canvas.Save();
         if (icon.Plate != IconPlate.None)
@@ -35,6 +38,7 @@ public static partial class IconPainter
         }
 
         PaintGlyph(canvas, icon.Glyph, icon.Plate == IconPlate.None ? icon.Face : SKColors.White, icon.Text);
+        canvas.Restore();
         canvas.Restore();
     }
 

@@ -81,7 +81,7 @@ public static partial class MonsterPainter
                 break;
             case MonsterKind.AutoGun:
                 c.Save();
-                c.Scale(1.6f);
+                c.Scale(1.2f);
                 Ink.Box(c, 0.15f, 0, 0.3f, 0.09f, 0.02f, theme.Metal, Outline * 0.6f);
                 Ink.Circle(c, 0, 0, 0.11f, color, Outline * 0.6f);
                 c.Restore();

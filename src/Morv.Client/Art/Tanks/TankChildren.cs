@@ -9,10 +9,10 @@ public static class TankChildren
     /// <summary>The auto turret carrying the auto guns; turns to the auto direction.</summary>
     public const string Auto = "auto";
 
-    /// <summary>The coloured face, whose x scale drives the skin's scale.</summary>
+    /// <summary>The coloured face (the hull), whose x scale drives the skin's scale.</summary>
     public const string Face = "face/face";
 
-    /// <summary>The face's sprite, coloured with the camp colour.</summary>
+    /// <summary>The face's sprite: the hull picture, coloured with the camp colour and flashed when hit.</summary>
     public const string FaceSprite = "face/face/c";
 
     /// <summary>Where the HUD marker's name sits (× 100 in marker units).</summary>

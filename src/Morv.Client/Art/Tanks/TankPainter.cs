@@ -102,7 +102,7 @@ public static partial class TankPainter
     private static BarrelPart PaintBarrelPart(TankBodySpec body, int index, float density)
     {
         var barrel = body.Barrels[index];
-        var half = Math.Max(barrel.Width, barrel.Mouth) / 2 + 0.05f;
+        var half = Math.Max(barrel.Width * 1.25f, barrel.Mouth) / 2 + 0.05f;
         var sprite = ArtCache.Get(
             $"tank/barrel/{barrel.Kind}/{barrel.Length:0.###}/{barrel.Width:0.###}/{barrel.Mouth:0.###}", density,
             ArtCache.WorldPixels, new SKRect(-0.05f, -half, barrel.Length + 0.05f, half), c => PaintBarrel(c, barrel));
