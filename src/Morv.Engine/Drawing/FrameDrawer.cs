@@ -38,7 +38,7 @@ public static class FrameDrawer
         }
 
         var at = Passes.Count;
-        while (at > 0 && Passes[at - 1].Order > pass.Order)
+        while (at > 0 && Passes[at - 1].DrawOrder > pass.DrawOrder)
         {
             at--;
         }
