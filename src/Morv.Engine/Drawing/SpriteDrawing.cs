@@ -5,8 +5,8 @@ namespace Morv.Engine.Drawing;
 /// <summary>Draws sprites onto a canvas, whole or sliced, in y-up or y-down space; shared by renderers and widgets.</summary>
 public static class SpriteDrawing
 {
-    /// <summary>Linear filtering with mipmaps: sprites are drawn smaller than their images when zoomed out.</summary>
-    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>Linear filtering without mipmaps: art is painted at the display's density, and mipmaps cost much on the CPU.</summary>
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>
     /// Draws the sprite over an area of a y-up canvas (world or layout units, Top the smaller y), upright unless
