@@ -14,7 +14,7 @@ public static class FrameDrawer
 
     static FrameDrawer()
     {
-        Passes.Add(s_world);
+        AddBuiltIn();
         Runtime.Resetting += Reset;
     }
 
@@ -38,7 +38,7 @@ public static class FrameDrawer
         }
 
         var at = Passes.Count;
-        while (at > 0 && Passes[at - 1].DrawOrder > pass.DrawOrder)
+        while (at > 0 && Passes[at - 1].Order > pass.Order)
         {
             at--;
         }
@@ -66,14 +66,23 @@ public static class FrameDrawer
         return surface.Snapshot();
     }
 
-    /// <summary>Forgets every pass but the world's; cameras and painted sprites reset themselves with the runtime.</summary>
+    /// <summary>The pass that draws the interface canvases over the world.</summary>
+    public static InterfacePass Interface { get; } = new();
+
+    /// <summary>Forgets every pass but the world's and the interface's; cameras and painted sprites reset themselves with the runtime.</summary>
     public static void Reset()
     {
         Passes.Clear();
         s_world = new SceneRenderer();
-        Passes.Add(s_world);
+        AddBuiltIn();
         GpuContext = null;
         LastSize = default;
+    }
+
+    private static void AddBuiltIn()
+    {
+        Passes.Add(s_world);
+        Add(Interface);
     }
 
     private static void DrawPasses(SKCanvas canvas, int width, int height)

@@ -6,7 +6,7 @@ namespace Morv.Engine.Drawing;
 public interface IDrawPass
 {
     /// <summary>Lower orders draw first; the world's cameras draw at <see cref="SceneRenderer.WorldOrder"/>.</summary>
-    int DrawOrder { get; }
+    int Order { get; }
 
     /// <summary>Draws onto the frame; width and height are the picture's size in pixels.</summary>
     void Draw(SKCanvas canvas, int width, int height);

@@ -19,7 +19,7 @@ public sealed partial class SceneRenderer : IDrawPass
     private long[] _keys = new long[256];
     private int[] _order = new int[256];
 
-    public int DrawOrder => WorldOrder;
+    public int Order => WorldOrder;
 
     /// <summary>How many renderers the last camera drew; culled and masked ones are not counted.</summary>
     public int LastDrawnCount { get; private set; }

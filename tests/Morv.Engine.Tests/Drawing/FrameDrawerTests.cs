@@ -21,8 +21,25 @@ public sealed class FrameDrawerTests : DrawingFixture
         AssertColor(SKColors.Red, picture.At(52, 50));
         AssertColor(SKColors.Lime, picture.At(48, 50));
         AssertColor(SKColors.Yellow, picture.At(48, 10));
-        Assert.Equal(4, FrameDrawer.All.Count);
+        Assert.Equal(5, FrameDrawer.All.Count);
         Assert.Same(FrameDrawer.World, FrameDrawer.All[1]);
+    }
+
+    [Fact]
+    public void Interface_canvases_draw_over_the_world()
+    {
+        AddSprite("ground", SKColors.Red, Vector3.Zero);
+        var canvas = Scene.Add("ui").AddComponent<Morv.Engine.Widgets.UiCanvas>();
+        var panel = canvas.Node.AddChild("panel").AddComponent<Morv.Engine.Widgets.Image>();
+        panel.Size = new Vector2(720, 360);
+        panel.Position = new Vector2(0, 180);
+        panel.Color = SKColors.Lime;
+        Runtime.Tick(0.02);
+
+        using var picture = Picture();
+
+        AssertColor(SKColors.Lime, picture.At(50, 20));
+        AssertColor(SKColors.Red, picture.At(50, 52));
     }
 
     [Fact]
@@ -49,7 +66,7 @@ public sealed class FrameDrawerTests : DrawingFixture
 
     private sealed class Fill(int order, SKColor color, SKRect area) : IDrawPass
     {
-        public int DrawOrder => order;
+        public int Order => order;
 
         public void Draw(SKCanvas canvas, int width, int height)
         {
