@@ -11,8 +11,6 @@ public sealed partial class SceneRenderer
     private const int LayerBias = 16384;
     private const int OrderBias = 32768;
 
-    private long _collectedFrame = -1;
-
     /// <summary>Renderers found in the loaded scenes at the last gathering.</summary>
     public int RendererCount => _entryCount;
 
@@ -22,7 +20,6 @@ public sealed partial class SceneRenderer
         var scenes = Runtime.Current.Scenes;
         CollectScene(scenes.Persistent);
         CollectScene(scenes.Active);
-        _collectedFrame = Time.FrameCount;
     }
 
     private void CollectScene(Scene scene)

@@ -56,7 +56,7 @@ public sealed partial class SceneRenderer : IDrawPass
         {
             if (camera.TargetTexture is null)
             {
-                RenderCamera(camera, canvas, width, height);
+                RenderGathered(camera, canvas, width, height);
                 FrameDrawnCount += LastDrawnCount;
             }
         }
@@ -65,11 +65,12 @@ public sealed partial class SceneRenderer : IDrawPass
     /// <summary>Draws what one camera sees onto a canvas of the given pixel size, whatever its target.</summary>
     public void RenderCamera(Camera camera, SKCanvas canvas, int width, int height)
     {
-        if (_entryCount == 0 || Time.FrameCount != _collectedFrame)
-        {
-            Collect();
-        }
+        Collect();
+        RenderGathered(camera, canvas, width, height);
+    }
 
+    private void RenderGathered(Camera camera, SKCanvas canvas, int width, int height)
+    {
         var saved = canvas.Save();
         var baseMatrix = canvas.TotalMatrix;
         var pixels = camera.PixelRectFor(width, height);
@@ -122,7 +123,7 @@ public sealed partial class SceneRenderer : IDrawPass
         }
 
         var canvas = texture.BeginDraw();
-        RenderCamera(camera, canvas, texture.Width, texture.Height);
+        RenderGathered(camera, canvas, texture.Width, texture.Height);
         texture.EndDraw();
     }
 
