@@ -1,3 +1,4 @@
+using Morv.Engine.Scenes;
 using SkiaSharp;
 
 namespace Morv.Engine.Drawing;
@@ -12,6 +13,11 @@ public sealed partial class ParticleSystem
     private static readonly Dictionary<int, (SKRect[] Rects, SKRotationScaleMatrix[] Transforms, SKColor[] Colors)> Buffers = [];
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
+
+    static ParticleSystem()
+    {
+        Runtime.Resetting += Buffers.Clear;
+    }
 
     protected override void Draw(SKCanvas canvas)
     {

@@ -29,7 +29,10 @@ public abstract class Renderer : Component
     /// </summary>
     protected virtual bool DrawsInWorldSpace => false;
 
-    /// <summary>Draws the node in its local units.</summary>
+    /// <summary>
+    /// Draws the node in its local units. Beware: y goes up on this canvas, so pictures and text come out upside
+    /// down unless drawn through <see cref="SpriteDrawing.DrawYUp"/> or under a flip of their own.
+    /// </summary>
     protected abstract void Draw(SKCanvas canvas);
 
     /// <summary>

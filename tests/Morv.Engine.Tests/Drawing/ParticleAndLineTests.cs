@@ -94,6 +94,32 @@ public sealed class ParticleAndLineTests : DrawingFixture
     }
 
     [Fact]
+    public void Colour_and_size_follow_the_particles_life()
+    {
+        var system = Emitter(rate: 0, lifetime: 1);
+        system.StartSpeed = (0, 0);
+        system.Radius = 0;
+        system.StartSize = (2, 2);
+        system.StartColor = SKColors.White;
+        system.ColorOverLifetime = Gradient.Between(SKColors.Red, SKColors.Blue);
+        system.SizeOverLifetime = Curve.Linear(1, 3);
+        system.Sprite = Square(SKColors.White);
+        system.Emit(1);
+
+        Runtime.Tick(0.1);
+        Runtime.Tick(0.15);
+        Runtime.Tick(0.25);
+        using var picture = Picture();
+
+        // Half way through its life: half way from red to blue, and twice its start size (4 units across).
+        AssertColor(new SKColor(128, 0, 128), picture.At(MainCamera, Vector3.Zero), 10);
+        AssertColor(new SKColor(128, 0, 128), picture.At(MainCamera, new Vector3(1.9f, 1.9f, 0)), 10);
+        AssertColor(Background, picture.At(MainCamera, new Vector3(2.1f, 0, 0)));
+        // The bounds allow for the largest size over life, turned by any angle.
+        Assert.Equal(new SKRect(-4.5f, -4.5f, 4.5f, 4.5f), system.TryGetLocalBounds(out var bounds) ? bounds : SKRect.Empty);
+    }
+
+    [Fact]
     public void A_line_draws_its_gradient_and_widths_in_world_or_local_space()
     {
         var line = Scene.Add("beam").AddComponent<LineRenderer>();
