@@ -55,15 +55,43 @@ public static class FrameDrawer
         DrawPasses(canvas, width, height);
     }
 
-    /// <summary>Draws the current frame again onto a new picture in memory, for captures and tests.</summary>
+    /// <summary>
+    /// Draws the current frame again onto a new picture in memory, for captures and tests. With a GPU context the
+    /// picture is drawn there, where the render textures' pictures live, and then copied into memory.
+    /// </summary>
     public static SKImage RenderImage(int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul))
-            ?? throw new InvalidOperationException($"Cannot make a {width}x{height} picture");
+        using var surface = CreateSurface(width, height);
         surface.Canvas.Clear(SKColors.Black);
         DrawPasses(surface.Canvas, width, height);
+        return ToMemory(surface, width, height);
+    }
+
+    /// <summary>An offscreen surface on the GPU context when there is one, else in memory.</summary>
+    internal static SKSurface CreateSurface(int width, int height)
+    {
+        var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        return (GpuContext is { } context ? SKSurface.Create(context, false, info) : null) ?? SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"Cannot make a {width}x{height} picture");
+    }
+
+    /// <summary>The surface's picture in memory: its snapshot, or its pixels read back from the GPU.</summary>
+    internal static SKImage ToMemory(SKSurface surface, int width, int height)
+    {
         surface.Canvas.Flush();
-        return surface.Snapshot();
+        if (surface.Context is null)
+        {
+            return surface.Snapshot();
+        }
+
+        var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        if (!surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+        {
+            throw new InvalidOperationException("Cannot read the picture back from the GPU");
+        }
+
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>The pass that draws the interface canvases over the world.</summary>

@@ -26,12 +26,10 @@ public sealed class ScenePicture : IDisposable
     /// <summary>What one camera sees, drawn into a picture of the given size.</summary>
     public static ScenePicture RenderCamera(Camera camera, int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
-            ?? throw new InvalidOperationException($"Cannot make a {width}x{height} picture");
+        using var surface = FrameDrawer.CreateSurface(width, height);
         surface.Canvas.Clear(SKColors.Transparent);
         FrameDrawer.World.RenderCamera(camera, surface.Canvas, width, height);
-        surface.Canvas.Flush();
-        using var image = surface.Snapshot();
+        using var image = FrameDrawer.ToMemory(surface, width, height);
         return FromImage(image);
     }
 
