@@ -172,6 +172,32 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Playing_and_cross_fading_make_no_garbage()
+    {
+        var idle = new AnimationClip("idle", 1, loop: true)
+            .Animate("body/weapon", AnimatedProperty.PositionX, new CurveKey(0, 0), new CurveKey(1, 2))
+            .AnimateColor("body/weapon", new GradientKey(0, SKColors.White), new GradientKey(1, SKColors.Red));
+        var run = new AnimationClip("run", 0.5f, loop: true)
+            .Animate("body/weapon", AnimatedProperty.RotationZ, new CurveKey(0, 0), new CurveKey(0.5f, 90))
+            .AnimateActive("body", (0, true));
+        _animator.Controller = Controller(("Idle", idle), ("0Run", run));
+        _animator.Step(0.02f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            if (i % 50 == 0)
+            {
+                _animator.CrossFade(i % 100 == 0 ? "0Run" : "Idle", 0.2f);
+            }
+
+            _animator.Step(0.02f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_animator_runs_with_the_frame()
     {
         _animator.Controller = Controller(("Idle", new AnimationClip("idle", 1).Animate("body/weapon", AnimatedProperty.RotationZ, new CurveKey(0, 0), new CurveKey(1, 90))));
