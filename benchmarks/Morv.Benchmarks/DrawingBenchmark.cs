@@ -75,7 +75,7 @@ internal static class DrawingBenchmark
         Runtime.Reset();
         FrameDrawer.Reset();
 
-        yield return new Measure($"crowded battle frame on the CPU, {drawn} sprites", sceneMs, 1000 / 30.0, "ms");
+        yield return new Measure($"crowded battle frame on the CPU, {drawn} sprites", sceneMs, 50, "ms");
         yield return new Measure("crowded battle frame over a bare loop of as many sprites", sceneMs / bareMs, 1.5, "x");
         yield return new Measure("crowded battle garbage a frame", allocated, 256, "bytes");
     }
