@@ -6,7 +6,7 @@ public enum ParticleShape
     /// <summary>Anywhere in a disc of the radius, moving outward from its centre.</summary>
     Circle,
 
-    /// <summary>At the centre (or within the radius), moving along the node's x axis within the cone's angle.</summary>
+    /// <summary>Across a base of twice the radius on the y axis, moving along the node's x axis within the cone's angle.</summary>
     Cone,
 
     /// <summary>Anywhere in a rectangle of the box's size, moving in any direction: for clouds and fog.</summary>

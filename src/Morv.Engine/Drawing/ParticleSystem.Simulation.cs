@@ -95,7 +95,7 @@ public sealed partial class ParticleSystem
             case ParticleShape.Cone:
                 var turn = (float)((_random.NextDouble() * 2) - 1) * ConeAngle * DegreesToRadians;
                 direction = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
-                position = new Vector2(0, ((float)_random.NextDouble() - 0.5f) * 2 * Radius * 0.1f);
+                position = new Vector2(0, (((float)_random.NextDouble() * 2) - 1) * Radius);
                 break;
             case ParticleShape.Box:
                 position = new Vector2(((float)_random.NextDouble() - 0.5f) * BoxSize.X, ((float)_random.NextDouble() - 0.5f) * BoxSize.Y);

@@ -93,6 +93,37 @@ public sealed class ParticleAndLineTests : DrawingFixture
         Assert.True(picture.At(MainCamera, new Vector3(0, 3, 0)).Blue < 60);
     }
 
+    [Theory]
+    // shape, speed; the area every particle must lie in after one second (left, bottom, right, top)
+    [InlineData(ParticleShape.Circle, 0f, -0.5f, -0.5f, 0.5f, 0.5f)]
+    [InlineData(ParticleShape.Circle, 2f, -2.5f, -2.5f, 2.5f, 2.5f)]
+    [InlineData(ParticleShape.Cone, 1f, 0.9f, -0.93f, 1f, 0.93f)]
+    [InlineData(ParticleShape.Box, 0f, -3f, -1f, 3f, 1f)]
+    public void Shapes_place_and_aim_their_particles(ParticleShape shape, float speed, float left, float bottom, float right, float top)
+    {
+        var system = Emitter(rate: 0, lifetime: 10);
+        system.Shape = shape;
+        system.StartSpeed = (speed, speed);
+        system.StartSize = (0, 0);
+        system.Radius = 0.5f;
+        system.ConeAngle = 25;
+        system.BoxSize = new Vector2(6, 2);
+        system.Emit(200);
+        for (var i = 0; i < 5; i++)
+        {
+            Runtime.Tick(0.2);
+        }
+
+        Assert.True(system.TryGetLocalBounds(out var bounds));
+        Assert.InRange(bounds.Left, left - 0.01f, right);
+        Assert.InRange(bounds.Right, left, right + 0.01f);
+        Assert.InRange(bounds.Top, bottom - 0.01f, top);
+        Assert.InRange(bounds.Bottom, bottom, top + 0.01f);
+
+        // Two hundred particles spread over most of the area.
+        Assert.True(bounds.Width > (right - left) * 0.6f && bounds.Height > (top - bottom) * 0.6f, $"{bounds}");
+    }
+
     [Fact]
     public void Colour_and_size_follow_the_particles_life()
     {
