@@ -246,4 +246,7 @@ public abstract partial class LivingObject : MovingObject, IComparable<LivingObj
 
     /// <summary>Whether the object has a scene object (the profile and test doubles have none).</summary>
     protected bool HasNode => Node is not null && !Node.IsDestroyed;
+
+    /// <summary>Whether the object stands in a scene.</summary>
+    public bool HasSceneObject => HasNode;
 }
