@@ -1,0 +1,43 @@
+using System.Net.Sockets;
+using Morv.LocalHost.Arena;
+using Morv.LocalHost.Centre;
+using Morv.LocalHost.Content;
+
+namespace Morv.LocalHost;
+
+/// <summary>Starts the stand-in for the servers: the centre (accounts, content, replays, rankings) and a game server.</summary>
+public static class LocalHostServer
+{
+    public static LocalHostHandle Start(LocalHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Directory.CreateDirectory(options.DataDirectory);
+        TimeProvider clock = options.Clock ?? TimeProvider.System;
+        var store = new AccountStore(Path.Combine(options.DataDirectory, "localhost.db"), clock);
+        var replays = new ReplayStore(Path.Combine(options.DataDirectory, "replays"), options.ReplaysKept, options.Log);
+        var arena = new ArenaHost(options, store, clock, replays);
+        try
+        {
+            arena.Start();
+        }
+        catch (SocketException e)
+        {
+            store.Dispose();
+            throw new LocalHostStartException($"The game port {options.GamePort} on {options.ListenAddress} cannot be used: {e.Message}", e);
+        }
+        var sessions = new CentreSessions();
+        var dispatcher = new CentreDispatcher(store, sessions, arena, options);
+        var centre = new CentreHost(options, dispatcher, sessions, store, new ContentBundles(), replays, new RankingTickets());
+        try
+        {
+            centre.StartAsync().GetAwaiter().GetResult();
+        }
+        catch (IOException e)
+        {
+            arena.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            store.Dispose();
+            throw new LocalHostStartException($"The centre port {options.CentrePort} on {options.ListenAddress} is already in use.", e);
+        }
+        return new LocalHostHandle(options, centre, arena, store);
+    }
+}
