@@ -105,6 +105,8 @@ internal sealed partial class Battle
         if (Mode == Session.ModeRoom) start = 1;
         tank.StartLevel = start;
         SetLevel(tank, start);
+        if (_tanks.Values.FirstOrDefault(t => t != tank && t.TeamCode == team && !t.Dead) is { } friend)
+            PlaceNear(tank, friend);
         if (_recorder is null && _arena.Options.ReplaysKept > 0)
             _recorder = _arena.Replays.Begin(ReplayName, this, tank);
         return tank;
@@ -216,6 +218,19 @@ internal sealed partial class Battle
         for (var i = 0; i < tank.SlotCount; i++) tank.Slots.Add(0);
         _tanks[id] = tank;
         return tank;
+    }
+
+    /// <summary>Friends start beside each other: the nearest open point around the friend.</summary>
+    private void PlaceNear(Tank tank, Tank friend)
+    {
+        for (var ring = 1; ring <= 4; ring++)
+            for (var a = 0; a < 360; a += 45)
+            {
+                var (x, y) = Muzzle(friend.Body.X, friend.Body.Y, a, ring * 1.5f);
+                if (!Map.IsOpen(x, y)) continue;
+                tank.Body.PlaceAt(x, y);
+                return;
+            }
     }
 
     private sbyte CampFor(string team, Session? session)
