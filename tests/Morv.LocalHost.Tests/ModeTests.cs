@@ -36,35 +36,35 @@ public sealed class ModeTests
         switch (close)
         {
             case MessageType.BATTLE_FIELD_CLOSE_REQ:
-            {
-                var rows = r.ReadInt32();
-                var ids = Enumerable.Range(0, rows).Select(_ =>
                 {
-                    var id = r.ReadInt16();
-                    r.ReadString();
-                    r.ReadInt16();
-                    r.ReadInt16();
-                    return id;
-                }).ToList();
-                Assert.Contains(player.TankId, ids);
-                break;
-            }
+                    var rows = r.ReadInt32();
+                    var ids = Enumerable.Range(0, rows).Select(_ =>
+                    {
+                        var id = r.ReadInt16();
+                        r.ReadString();
+                        r.ReadInt16();
+                        r.ReadInt16();
+                        return id;
+                    }).ToList();
+                    Assert.Contains(player.TankId, ids);
+                    break;
+                }
             case MessageType.TimeAttack_Close_Req:
-            {
-                var rows = r.ReadInt32();
-                var accounts = Enumerable.Range(0, rows).Select(_ =>
                 {
-                    var account = r.ReadInt32();
-                    r.ReadInt16();
-                    r.ReadString();
-                    r.ReadInt16();
-                    r.ReadInt16();
-                    r.ReadInt32();
-                    return account;
-                }).ToList();
-                Assert.Contains(player.AccountId, accounts);
-                break;
-            }
+                    var rows = r.ReadInt32();
+                    var accounts = Enumerable.Range(0, rows).Select(_ =>
+                    {
+                        var account = r.ReadInt32();
+                        r.ReadInt16();
+                        r.ReadString();
+                        r.ReadInt16();
+                        r.ReadInt16();
+                        r.ReadInt32();
+                        return account;
+                    }).ToList();
+                    Assert.Contains(player.AccountId, accounts);
+                    break;
+                }
             case MessageType.Survive_close_REQ2:
                 Assert.InRange(r.ReadSByte(), 1, 60);
                 Assert.InRange(r.ReadSByte(), 0, 5);
