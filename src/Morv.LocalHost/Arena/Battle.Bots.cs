@@ -70,7 +70,7 @@ internal sealed partial class Battle
         var enemy = _tanks.Values
             .Where(t => t != tank && !t.Dead && t.Active && t.Camp != tank.Camp && t.Invisible != 2)
             .Select(t => (Tank: t, D: Distance(x, y, t.Body.X, t.Body.Y)))
-            .Where(p => p.D < SightRange)
+            .Where(p => p.D < SightRange && Findable(p.Tank, tank.Grass, p.D))
             .OrderBy(p => p.D)
             .FirstOrDefault();
         bot.Target = enemy.Tank?.Id;

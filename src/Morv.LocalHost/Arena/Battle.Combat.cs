@@ -42,6 +42,7 @@ internal sealed partial class Battle
         Tank? owner, Thing? turret, bool named)
     {
         var body = new Body(x, y, flying: true);
+        speed = Body.AsSent(speed);
         var theta = angle * 0.017453292f;
         body.SetVelocity(MathF.Cos(theta) * speed, MathF.Sin(theta) * speed);
         body.Drive(speed, angle);
@@ -289,6 +290,7 @@ internal sealed partial class Battle
     {
         tank.Invisible = 0;
         tank.InvisibleUntil = 0;
+        tank.Grass = 0;
         TankField(tank, 5, FieldValue.SByte(0));
     }
 }

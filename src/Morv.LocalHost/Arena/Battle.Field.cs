@@ -115,8 +115,8 @@ internal sealed partial class Battle
         car.Rider = null;
         tank.Vehicle = null;
         car.MoveDirection = null;
-        car.Body.DropDrive();
-        SendStop(car.WireType, car.Id, car.Body, Watching(car));
+        var (rx, ry, steps) = car.Body.PredictRest(Map);
+        Glide(car, rx, ry, steps);
         tank.Body.Clear();
         tank.Body.PlaceAt(car.Body.X, car.Body.Y);
         if (tank.MoveDirection is { } direction && !tank.Dead) Steer(tank, direction);
@@ -152,20 +152,9 @@ internal sealed partial class Battle
             }
             else if (thing.Kind == ThingKind.Monster && now >= thing.NextThink)
             {
-                thing.NextThink = now + 1500 + _random.Next(2500);
-                if (thing.MoveDirection is null || _random.Next(3) == 0)
-                {
-                    var direction = (short)_random.Next(360);
-                    thing.MoveDirection = direction;
-                    thing.Body.Drive(1.2f, direction);
-                    foreach (var v in Watching(thing)) v.Trace(thing.WireType, thing.Id, direction, thing.Body.X, thing.Body.Y);
-                }
-                else
-                {
-                    thing.MoveDirection = null;
-                    thing.Body.DropDrive();
-                    SendStop(thing.WireType, thing.Id, thing.Body, Watching(thing));
-                }
+                thing.NextThink = now + 2500 + _random.Next(2500);
+                var (tx, ty) = Muzzle(thing.Body.X, thing.Body.Y, _random.Next(360), 1.5f + (float)_random.NextDouble() * 2);
+                if (Map.IsOpen(tx, ty) && Map.IsOpen((tx + thing.Body.X) / 2, (ty + thing.Body.Y) / 2)) Glide(thing, tx, ty, 50);
             }
             else if (thing.Kind == ThingKind.Vehicle && thing.Rider is { } rider && now >= thing.NextThink)
             {
@@ -203,7 +192,7 @@ internal sealed partial class Battle
         {
             if (tank.Dead || !tank.Active || tank.Camp == camp && camp >= 0 || tank.Invisible == 2) continue;
             var d = Distance(x, y, tank.Body.X, tank.Body.Y);
-            if (d < bestDistance && Map.CanSee(x, y, tank.Body.X, tank.Body.Y, range))
+            if (d < bestDistance && Findable(tank, 0, d) && Map.CanSee(x, y, tank.Body.X, tank.Body.Y, range))
             {
                 best = tank;
                 bestDistance = d;

@@ -11,8 +11,7 @@ internal sealed partial class Battle
         if (tank.Vehicle is { } car)
         {
             car.MoveDirection = direction;
-            car.Body.Drive(tank.Speed * 1.4f, direction);
-            foreach (var v in Watching(car)) v.Trace(car.WireType, car.Id, direction, car.Body.X, car.Body.Y);
+            GlideLeg(car, tank.Speed * VehicleSpeedUp);
             return;
         }
         tank.Body.Drive(tank.Speed, direction);
@@ -25,8 +24,6 @@ internal sealed partial class Battle
         if (tank.Vehicle is { } car)
         {
             car.MoveDirection = null;
-            car.Body.DropDrive();
-            SendStop(car.WireType, car.Id, car.Body, Watching(car));
             return;
         }
         tank.Body.DropDrive();
@@ -58,6 +55,39 @@ internal sealed partial class Battle
         if (tank.MoveDirection is { } direction && !tank.Dead) Steer(tank, direction);
     }
 
+    /// <summary>How much faster a tank goes on a vehicle.</summary>
+    private const float VehicleSpeedUp = 1.5f;
+
+    /// <summary>Steps of one glide of a field object.</summary>
+    private const int GlideSteps = 10;
+
+    /// <summary>
+    /// Field objects move by glides to stop positions: clients give them no speed of their own to follow a trace
+    /// with, but glide exactly as the server does to a point they are told.
+    /// </summary>
+    private void GlideLeg(Thing thing, float speed)
+    {
+        if (thing.MoveDirection is not { } direction) return;
+        var (x, y) = (thing.Body.X, thing.Body.Y);
+        var reach = speed * GlideSteps * Body.Step;
+        for (var k = 1; k <= 4; k++)
+        {
+            var (nx, ny) = Muzzle(thing.Body.X, thing.Body.Y, direction, reach * k / 4);
+            if (!Map.IsOpen(nx, ny)) break;
+            (x, y) = (nx, ny);
+        }
+        Glide(thing, x, y, GlideSteps);
+    }
+
+    private void Glide(Thing thing, float x, float y, int steps)
+    {
+        thing.Body.GlideTo(x, y, steps);
+        thing.GlideEnds = _step + steps;
+        var w = new BodyWriter().WriteByte(thing.WireType).WriteInt16(thing.Id).WriteInt64(Now + steps * 40L)
+            .WriteInt16(Viewer.Hundredths(x)).WriteInt16(Viewer.Hundredths(y));
+        foreach (var v in Watching(thing)) v.Send(MessageType.SET_POSITION_REQ, w);
+    }
+
     private void MoveAll()
     {
         foreach (var tank in _tanks.Values)
@@ -71,7 +101,10 @@ internal sealed partial class Battle
             tank.Body.Advance(Map);
         }
         foreach (var thing in _things.Values)
-            if (!thing.Body.IsResting || Map.Shrinks)
-                thing.Body.Advance(Map);
+        {
+            if (!thing.Body.IsResting || Map.Shrinks) thing.Body.Advance(Map);
+            if (thing.Kind == ThingKind.Vehicle && thing.Rider is { } rider && _step >= thing.GlideEnds)
+                GlideLeg(thing, rider.Speed * VehicleSpeedUp);
+        }
     }
 }

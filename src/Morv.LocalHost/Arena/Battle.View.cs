@@ -99,18 +99,17 @@ internal sealed partial class Battle
             WriteIds(w, first ? leaveThings : []);
             WriteIds(w, first ? viewer.EndedShots : []);
             w.WriteInt64(Now);
-            var moving = tanks.Where(t => t.MoveDirection is not null && !t.Dead).ToList();
-            var movingThings = things.Where(t => t.MoveDirection is not null).ToList();
-            w.WriteInt32(moving.Count + movingThings.Count);
+            // Field objects glide and carry their velocity in their entry; only driven tanks get a trace.
+            var moving = tanks.Where(t => t.MoveDirection is not null && !t.Dead && t.Vehicle is null).ToList();
+            w.WriteInt32(moving.Count);
             foreach (var t in moving)
                 w.WriteByte(0).WriteInt16(t.Id).WriteInt16(t.MoveDirection!.Value).WriteInt16(Viewer.Hundredths(t.Body.X)).WriteInt16(Viewer.Hundredths(t.Body.Y));
-            foreach (var t in movingThings)
-                w.WriteByte(t.WireType).WriteInt16(t.Id).WriteInt16(t.MoveDirection!.Value).WriteInt16(Viewer.Hundredths(t.Body.X)).WriteInt16(Viewer.Hundredths(t.Body.Y));
             messages.Add(w);
             first = false;
         }
         viewer.EndedShots.Clear();
         for (var i = messages.Count - 1; i >= 0; i--) viewer.SendFirst(MessageType.AROUND_CHANGE_REQ2, messages[i]);
+        foreach (var rider in enterTanks.Where(t => t.Vehicle is not null)) viewer.Field(0, rider.Id, 14, FieldValue.Short(rider.Vehicle!.Id));
     }
 
     private static void WriteIds(BodyWriter w, IReadOnlyCollection<short> ids)

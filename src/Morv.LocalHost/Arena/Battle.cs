@@ -172,7 +172,11 @@ internal sealed partial class Battle
                 MoveAll();
                 StepShots();
                 TouchThings(now);
-                if (_step % 5 == 0) FireMachines(now);
+                if (_step % 5 == 0)
+                {
+                    FireMachines(now);
+                    UpdateGrass();
+                }
                 if (_step % 25 == 0)
                 {
                     Regenerate(now);

@@ -41,6 +41,7 @@ internal sealed class Body
     /// <summary>Starts a drive whose steady speed is <paramref name="speed"/> world units per second.</summary>
     public void Drive(float speed, float degree)
     {
+        speed = AsSent(speed);
         var length = (1 - Friction) * speed * StepsPerSecond / Friction;
         var theta = degree * 0.017453292f;
         Ax = MathF.Cos(theta) * length;
@@ -77,6 +78,28 @@ internal sealed class Body
         Y = y;
         _stand = null;
     }
+
+    /// <summary>
+    /// Glides to a point by a number of steps, as the client does with a stop position: the drive is dropped and the
+    /// velocity set so that coasting covers the distance in those steps.
+    /// </summary>
+    public void GlideTo(float x, float y, int steps)
+    {
+        DropDrive();
+        if (steps <= 0)
+        {
+            PlaceAt(x, y);
+            SetVelocity(0, 0);
+            return;
+        }
+        var c = MathF.Pow(Friction, steps);
+        var k = Friction * (1 - c) / StepsPerSecond / (1 - Friction);
+        Vx = (x - X) / k;
+        Vy = (y - Y) / k;
+    }
+
+    /// <summary>A speed as it travels, in hundredths: the client drives with that, so the server does too.</summary>
+    public static float AsSent(float speed) => MathF.Round(speed * 100) / 100f;
 
     /// <summary>One fixed step; false when a flying object met a wall and ends.</summary>
     public bool Advance(BattleMap map)

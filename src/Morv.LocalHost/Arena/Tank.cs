@@ -42,6 +42,9 @@ internal sealed class Tank
     public short? MoveDirection { get; set; }
     public short AutoAim { get; set; }
     public sbyte Invisible { get; set; }
+
+    /// <summary>The grass patch the tank stands in, 0 for none.</summary>
+    public sbyte Grass { get; set; }
     public long InvisibleUntil { get; set; }
     public long ShieldUntil { get; set; }
     public long BoostUntil { get; set; }

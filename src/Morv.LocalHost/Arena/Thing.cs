@@ -23,6 +23,9 @@ internal sealed class Thing(short id, ThingKind kind, Body body)
     public long NextThink { get; set; }
     public Tank? Rider { get; set; }
 
+    /// <summary>The step at which the current glide has covered its way.</summary>
+    public long GlideEnds { get; set; }
+
     /// <summary>The object type the wire names this object by.</summary>
     public byte WireType => Kind switch
     {
