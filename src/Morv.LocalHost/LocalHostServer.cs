@@ -8,6 +8,9 @@ namespace Morv.LocalHost;
 /// <summary>Starts the stand-in for the servers: the centre (accounts, content, replays, rankings) and a game server.</summary>
 public static class LocalHostServer
 {
+    /// <summary>Resets the local host's process-wide state (the battle count); call it only while no host runs.</summary>
+    public static void ResetProcessState() => Battle.ResetSerial();
+
     public static LocalHostHandle Start(LocalHostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);

@@ -32,7 +32,11 @@ internal sealed partial class Battle
             tank.Active = true;
             tank.Nation = (short)_random.Next(1, 200);
             SetLevel(tank, Mode == Session.ModeRoom ? 1 : 1 + _random.Next(8));
-            if (Mode == Session.ModeRoom) tank.Body.PlaceAt(SpawnPoint(camp).X, SpawnPoint(camp).Y);
+            if (Mode == Session.ModeRoom)
+            {
+                var (x, y) = SpawnPoint(camp);
+                tank.Body.PlaceAt(x, y);
+            }
         }
     }
 

@@ -13,19 +13,45 @@ internal sealed partial class Battle
         {
             for (sbyte side = 0; side < 2; side++)
             {
-                var (bx, by) = Map.Layout.CellCentre(Map.Layout.Rows / 2, side == 0 ? 2 : Map.Layout.Columns - 3);
+                var (bx, by) = NearestOpen(Map.Layout.CellCentre(Map.Layout.Rows / 2, side == 0 ? 2 : Map.Layout.Columns - 3));
                 AddThing(ThingKind.Base, bx, by, 4000, side, (short)(200 + side));
-                AddThing(ThingKind.Turret, bx + (side == 0 ? 4 : -4), by + 3, 1500, side, (short)(210 + side));
-                AddThing(ThingKind.Turret, bx + (side == 0 ? 4 : -4), by - 3, 1500, side, (short)(220 + side));
+                var (ux, uy) = NearestOpen((bx + (side == 0 ? 4 : -4), by + 3));
+                AddThing(ThingKind.Turret, ux, uy, 1500, side, (short)(210 + side));
+                var (dx, dy) = NearestOpen((bx + (side == 0 ? 4 : -4), by - 3));
+                AddThing(ThingKind.Turret, dx, dy, 1500, side, (short)(220 + side));
             }
         }
         else if (Mode is Session.ModeFreeForAll or Session.ModeTimeAttack)
         {
-            AddThing(ThingKind.Turret, 0, 0, 1500, -1, 230);
+            var (tx, ty) = NearestOpen(0, 0);
+            AddThing(ThingKind.Turret, tx, ty, 1500, -1, 230);
             var (vx, vy) = SpawnPoint();
             AddThing(ThingKind.Vehicle, vx, vy, 1, -1, 0);
         }
         KeepField();
+    }
+
+    private (float X, float Y) NearestOpen((float X, float Y) p) => NearestOpen(p.X, p.Y);
+
+    /// <summary>The centre of the nearest floor cell to a point, for things placed by design.</summary>
+    private (float X, float Y) NearestOpen(float x, float y)
+    {
+        var layout = Map.Layout;
+        var best = (x, y);
+        var bestDistance = float.MaxValue;
+        for (var r = 0; r < layout.Rows; r++)
+            for (var c = 0; c < layout.Columns; c++)
+            {
+                if (layout.Data[r * layout.Columns + c] / 10 != 1) continue;
+                var (cx, cy) = layout.CellCentre(r, c);
+                var d = Distance(cx, cy, x, y);
+                if (d < bestDistance && Map.IsOpen(cx, cy))
+                {
+                    bestDistance = d;
+                    best = (cx, cy);
+                }
+            }
+        return best;
     }
 
     private Thing AddThing(ThingKind kind, float x, float y, int hp, sbyte camp, short master)

@@ -21,6 +21,9 @@ internal sealed partial class Battle
     private readonly List<Viewer> _viewers = [];
     private readonly Dictionary<string, sbyte> _teamCamps = [];
     private static int s_serial;
+
+    /// <summary>Forgets the process-wide battle count, so that a fresh start names battles as the first one did.</summary>
+    public static void ResetSerial() => Interlocked.Exchange(ref s_serial, 0);
     private short _nextThingId = FirstThingId;
     private sbyte _nextCamp = 1;
     private long _step;
@@ -105,7 +108,12 @@ internal sealed partial class Battle
         if (Mode == Session.ModeRoom) start = 1;
         tank.StartLevel = start;
         SetLevel(tank, start);
-        if (_tanks.Values.FirstOrDefault(t => t != tank && t.TeamCode == team && !t.Dead) is { } friend)
+        if (Mode == Session.ModeRoom)
+        {
+            var (x, y) = SpawnPoint(tank.Camp);
+            tank.Body.PlaceAt(x, y);
+        }
+        else if (_tanks.Values.FirstOrDefault(t => t != tank && t.TeamCode == team && !t.Dead) is { } friend)
             PlaceNear(tank, friend);
         if (_recorder is null && _arena.Options.ReplaysKept > 0)
             _recorder = _arena.Replays.Begin(ReplayName, this, tank);
