@@ -47,15 +47,16 @@ public abstract class Common
         if (!stream.ReadExactly(header, Frame.LengthSize))
             return false;
         Magic((byte)key, header, header, 0, 0, Frame.LengthSize);
-        var size = Utils.BytesToIntBigEndian(header) - Frame.LengthSize;
+        // Widened so that a length with the top bit set stays negative instead of wrapping.
+        var size = (long)Utils.BytesToIntBigEndian(header) - Frame.LengthSize;
         if (size < 0)
             throw new WireFormatException($"frame length {size + Frame.LengthSize} is below {Frame.LengthSize}");
         if (size <= maxMessageSize)
         {
             var buffer = new byte[size];
-            if (stream.ReadExactly(buffer, size))
+            if (stream.ReadExactly(buffer, buffer.Length))
             {
-                Magic((byte)key, buffer, buffer, 0, 0, size);
+                Magic((byte)key, buffer, buffer, 0, 0, buffer.Length);
                 content = buffer;
                 return true;
             }

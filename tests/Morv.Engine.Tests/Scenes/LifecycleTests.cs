@@ -1,0 +1,226 @@
+using System.Collections;
+using System.Numerics;
+using Morv.Engine.Scenes;
+
+namespace Morv.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly Runtime _runtime = Runtime.Reset();
+
+    public void Dispose() => Runtime.Reset();
+
+    [Fact]
+    public void Callbacks_come_in_engine_order_and_creation_waits_for_activity()
+    {
+        var log = new List<string>();
+        var scene = _runtime.Scenes.Persistent;
+        var parent = scene.Add("parent");
+        parent.SetActive(false);
+        var child = parent.AddChild("child");
+        child.AddComponent(new Probe(log));
+
+        _runtime.Tick(0.016);
+        Assert.Empty(log);
+
+        parent.SetActive(true);
+        Assert.Equal(["Awake", "OnEnable"], log);
+
+        _runtime.Tick(0.05);
+        Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], log[..6]);
+
+        log.Clear();
+        parent.Destroy();
+        Assert.Equal(["OnDisable", "OnDestroy"], log);
+        Assert.False(child);
+        Assert.True(child.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_throwing_component_is_logged_and_the_frame_goes_on()
+    {
+        var errors = new List<string>();
+        EngineLog.AddSink((level, text) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(text);
+            }
+        });
+        var log = new List<string>();
+        var root = _runtime.Scenes.Persistent.Add("root");
+        root.AddComponent<Thrower>();
+        root.AddComponent(new Probe(log));
+
+        _runtime.Tick(0.016);
+
+        Assert.Contains("Update", log);
+        Assert.Contains(errors, e => e.Contains("Thrower.Update on root"));
+        EngineLog.Reset();
+    }
+
+    [Fact]
+    public void Routines_wait_for_frames_times_conditions_and_stop_with_their_owner()
+    {
+        var steps = new List<string>();
+        var flag = false;
+        var node = _runtime.Scenes.Persistent.Add("r");
+        var owner = node.AddComponent(new Probe([]));
+        owner.StartRoutine(Body());
+
+        IEnumerator Body()
+        {
+            steps.Add("start");
+            yield return null;
+            steps.Add("frame");
+            yield return Wait.Seconds(1);
+            steps.Add("second");
+            yield return Wait.Until(() => flag);
+            steps.Add("flag");
+            yield return Wait.Seconds(10);
+            steps.Add("never");
+        }
+
+        Assert.Equal(["start"], steps);
+        _runtime.Tick(0.1);
+        Assert.Equal(["start", "frame"], steps);
+        for (var i = 0; i < 9; i++)
+        {
+            _runtime.Tick(0.1);
+        }
+
+        Assert.Equal(2, steps.Count);
+        _runtime.Tick(0.11);
+        Assert.Equal("second", steps[^1]);
+        flag = true;
+        _runtime.Tick(0.1);
+        Assert.Equal("flag", steps[^1]);
+
+        node.SetActive(false);
+        node.SetActive(true);
+        for (var i = 0; i < 60; i++)
+        {
+            _runtime.Tick(0.25);
+        }
+
+        Assert.DoesNotContain("never", steps);
+    }
+
+    [Fact]
+    public void Delayed_calls_by_name_run_once_and_can_be_cancelled()
+    {
+        var node = _runtime.Scenes.Persistent.Add("n");
+        var counter = node.AddComponent<Counter>();
+        counter.Invoke(nameof(Counter.Bump), 0.5f);
+        counter.InvokeRepeating(nameof(Counter.Other), 0.1f, 0.1f);
+
+        for (var i = 0; i < 10; i++)
+        {
+            _runtime.Tick(0.1);
+        }
+
+        Assert.Equal(1, counter.Bumps);
+        Assert.InRange(counter.Others, 9, 10);
+        counter.CancelInvoke(nameof(Counter.Other));
+        var before = counter.Others;
+        _runtime.Tick(0.2);
+        Assert.Equal(before, counter.Others);
+        Assert.Equal(1, Broadcast.Send(node, nameof(Counter.Bump), null));
+        Assert.Equal(2, counter.Bumps);
+    }
+
+    [Fact]
+    public void Scene_load_holds_activation_and_keeps_persistent_nodes()
+    {
+        var built = 0;
+        _runtime.Scenes.Register("a", scene => scene.Add("inA"));
+        _runtime.Scenes.Register("b", scene =>
+        {
+            built++;
+            scene.Add("inB").AddChild("deep");
+        });
+        _runtime.Scenes.Load("a");
+        var kept = _runtime.Scenes.Active.Add("kept");
+        _runtime.Scenes.KeepAcrossLoads(kept);
+        var old = _runtime.Scenes.Active.Find("inA")!;
+
+        var load = _runtime.Scenes.LoadAsync("b");
+        load.AllowActivation = false;
+        _runtime.Tick(0.016);
+        _runtime.Tick(0.016);
+        Assert.False(load.IsDone);
+        Assert.Equal(SceneLoad.ReadyProgress, load.Progress);
+        Assert.Equal(0, built);
+
+        load.AllowActivation = true;
+        _runtime.Tick(0.016);
+        Assert.True(load.IsDone);
+        Assert.Equal(1, built);
+        Assert.True(old.IsDestroyed);
+        Assert.True(kept.ActiveInHierarchy);
+        Assert.NotNull(_runtime.Scenes.Active.Find("inB/deep"));
+        var missing = Assert.Throws<KeyNotFoundException>(() => _runtime.Scenes.Active.Find("inB")!.Child("deep/none"));
+        Assert.Contains("inB/deep/none", missing.Message);
+    }
+
+    [Fact]
+    public void World_transform_follows_parents_and_smoothing_draws_between_steps()
+    {
+        var parent = _runtime.Scenes.Persistent.Add("p");
+        parent.LocalPosition = new Vector3(10, 0, 0);
+        parent.LocalEulerAngles = new Vector3(0, 0, 90);
+        var child = parent.AddChild("c");
+        child.LocalPosition = new Vector3(1, 0, 0);
+
+        AssertNear(new Vector3(10, 1, 0), child.Position);
+        child.Position = new Vector3(0, 0, 0);
+        AssertNear(new Vector3(0, 10, 0), child.LocalPosition);
+
+        var mover = _runtime.Scenes.Persistent.Add("m");
+        mover.Smoothed = true;
+        _runtime.Tick(0.04);
+        mover.LocalPosition = new Vector3(4, 0, 0);
+        _runtime.Tick(0.02);
+        Assert.InRange(mover.RenderPosition.X, 0.1f, 3.9f);
+        mover.Snap();
+        AssertNear(new Vector3(4, 0, 0), mover.RenderPosition);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private sealed class Probe(List<string> log) : Component
+    {
+        protected override void Awake() => log.Add(nameof(Awake));
+
+        protected override void OnEnable() => log.Add(nameof(OnEnable));
+
+        protected override void Start() => log.Add(nameof(Start));
+
+        protected override void Update() => log.Add(nameof(Update));
+
+        protected override void LateUpdate() => log.Add(nameof(LateUpdate));
+
+        protected override void FixedUpdate() => log.Add(nameof(FixedUpdate));
+
+        protected override void OnDisable() => log.Add(nameof(OnDisable));
+
+        protected override void OnDestroy() => log.Add(nameof(OnDestroy));
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Bumps { get; private set; }
+
+        public int Others { get; private set; }
+
+        public void Bump() => Bumps++;
+
+        public void Other() => Others++;
+    }
+}
