@@ -97,10 +97,11 @@ public sealed class CentreTests
         Assert.Equal(("", AccountStoreGems - price), (first.Key, first.Gems));
         var second = await Buy(player, "lvforever");
         Assert.Equal(("lvforever", first.Coins, first.Gems), second);
-        var skin = await Buy(player, "skin-28");
-        Assert.Equal(first.Gems - Content.SkinCatalogue.Find(28)!.Price, skin.Gems);
-        var unaffordable = await Buy(player, "skin-27");
-        Assert.Equal(("skin-27", skin.Gems), (unaffordable.Key, unaffordable.Gems));
+        var skin = await Buy(player, "skin-70");
+        Assert.Equal(first.Gems - SkinPrice(70), skin.Gems);
+        var unaffordable = await Buy(player, "skin-69");
+        Assert.True(skin.Gems < SkinPrice(69));
+        Assert.Equal(("skin-69", skin.Gems), (unaffordable.Key, unaffordable.Gems));
         Assert.True(unaffordable.Gems >= 0);
     }
 
@@ -115,7 +116,7 @@ public sealed class CentreTests
         {
             await player.SignInAsync();
             (account, token) = (player.AccountId, player.Token);
-            Assert.Equal(("skin-11", AccountStoreCoins - 300), (await Buy(player, "skin-11")) is var b ? (b.Key, b.Coins) : default);
+            Assert.Equal(("skin-11", AccountStoreCoins - SkinPrice(11)), (await Buy(player, "skin-11")) is var b ? (b.Key, b.Coins) : default);
         }
         // Stopped, not disposed: the data folder stays for the next host.
         await host.StopAsync();
@@ -123,7 +124,7 @@ public sealed class CentreTests
         await using var back = new ScriptedPlayer(again, "elsewhere");
         await back.SignInAsync(userName: token);
         Assert.Equal(account, back.AccountId);
-        Assert.Equal(AccountStoreCoins - 300, back.Coins);
+        Assert.Equal(AccountStoreCoins - SkinPrice(11), back.Coins);
     }
 
     [Fact]
@@ -135,6 +136,8 @@ public sealed class CentreTests
         Assert.Equal(MessageType.OPERATION_FAIL_RES, answer.Type);
         Assert.Equal(41, answer.Sequence);
     }
+
+    private static int SkinPrice(int id) => Content.SkinCatalogue.Find(id)!.Price;
 
     private const int AccountStoreCoins = Centre.AccountStore.NewAccountCoins;
     private const int AccountStoreGems = Centre.AccountStore.NewAccountGems;

@@ -130,10 +130,11 @@ internal sealed partial class Battle
 
     private static int ExpOf(Thing thing) => thing.Kind switch
     {
-        ThingKind.SmallCrate => 12,
-        ThingKind.Crate => 40,
-        ThingKind.BigCrate => 130,
-        ThingKind.Monster => 90,
+        ThingKind.Crate => 12,
+        ThingKind.PinkGem or ThingKind.TealGem => 40,
+        ThingKind.GoldCrate => 130,
+        ThingKind.Drone => 90,
+        ThingKind.Guardian => 400,
         ThingKind.Turret => 200,
         ThingKind.Base => 600,
         _ => 0,
@@ -292,5 +293,6 @@ internal sealed partial class Battle
         tank.InvisibleUntil = 0;
         tank.Grass = 0;
         TankField(tank, 5, FieldValue.SByte(0));
+        SendEnclose(tank);
     }
 }

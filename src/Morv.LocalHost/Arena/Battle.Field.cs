@@ -62,7 +62,7 @@ internal sealed partial class Battle
             id = id >= 30_000 ? FirstThingId : (short)(id + 1);
         } while (_things.ContainsKey(id));
         _nextThingId = id;
-        var thing = new Thing(id, kind, new Body(x, y)) { Hp = hp, MaxHp = hp, Camp = camp, MasterId = master, Level = kind == ThingKind.BigCrate ? 10 : 1 };
+        var thing = new Thing(id, kind, new Body(x, y)) { Hp = hp, MaxHp = hp, Camp = camp, MasterId = master, Level = kind == ThingKind.Guardian ? 10 : 1 };
         _things[id] = thing;
         return thing;
     }
@@ -70,18 +70,23 @@ internal sealed partial class Battle
     /// <summary>Keeps the field stocked with crates, monsters and skill balls.</summary>
     private void KeepField()
     {
-        var crates = _things.Values.Count(t => t.Kind is ThingKind.SmallCrate or ThingKind.Crate or ThingKind.BigCrate);
+        var crates = _things.Values.Count(t => t.Kind is ThingKind.Crate or ThingKind.PinkGem or ThingKind.TealGem or ThingKind.GoldCrate);
         for (var i = crates; i < CratesWanted; i++)
         {
-            var roll = _random.Next(10);
-            var kind = roll < 6 ? ThingKind.SmallCrate : roll < 9 ? ThingKind.Crate : ThingKind.BigCrate;
+            var roll = _random.Next(20);
+            var kind = roll switch { < 12 => ThingKind.Crate, < 15 => ThingKind.PinkGem, < 18 => ThingKind.TealGem, _ => ThingKind.GoldCrate };
             var (x, y) = SpawnPoint();
-            AddThing(kind, x, y, kind switch { ThingKind.SmallCrate => 100, ThingKind.Crate => 320, _ => 1100 }, -1, 0);
+            AddThing(kind, x, y, kind switch { ThingKind.Crate => 100, ThingKind.GoldCrate => 1100, _ => 320 }, -1, 0);
         }
-        if (_things.Values.Count(t => t.Kind == ThingKind.Monster) < 3)
+        if (_things.Values.Count(t => t.Kind == ThingKind.Drone) < 3)
         {
             var (x, y) = SpawnPoint();
-            AddThing(ThingKind.Monster, x, y, 600, -1, 0);
+            AddThing(ThingKind.Drone, x, y, 600, -1, 0);
+        }
+        if (Mode != Session.ModeRoom && _things.Values.All(t => t.Kind != ThingKind.Guardian))
+        {
+            var (x, y) = SpawnPoint();
+            AddThing(ThingKind.Guardian, x, y, 3000, -1, 0);
         }
         if (_things.Values.Count(t => t.Kind == ThingKind.SkillBall) < 5)
         {
@@ -116,7 +121,7 @@ internal sealed partial class Battle
                         if (_step % 5 == 0)
                         {
                             HurtThing(thing, 20 + tank.Abilities[Levels.BodyDamage] * 10, tank);
-                            if (thing.Kind == ThingKind.Monster) Hurt(tank, 25, null, null);
+                            if (thing.Kind is ThingKind.Drone or ThingKind.Guardian) Hurt(tank, thing.Kind == ThingKind.Drone ? 25 : 60, null, null);
                         }
                         break;
                 }
@@ -176,7 +181,7 @@ internal sealed partial class Battle
                 }
                 thing.BulletCounter = unchecked((byte)(thing.BulletCounter + barrels.Length));
             }
-            else if (thing.Kind == ThingKind.Monster && now >= thing.NextThink)
+            else if (thing.Kind is ThingKind.Drone or ThingKind.Guardian && now >= thing.NextThink)
             {
                 thing.NextThink = now + 2500 + _random.Next(2500);
                 var (tx, ty) = Muzzle(thing.Body.X, thing.Body.Y, _random.Next(360), 1.5f + (float)_random.NextDouble() * 2);
@@ -250,7 +255,7 @@ internal sealed partial class Battle
                 break;
             case SkillTable.IconShield:
                 tank.ShieldUntil = until;
-                TankField(tank, 2, FieldValue.SByte(1));
+                SendEnclose(tank);
                 break;
             case SkillTable.IconFlash:
                 Flash(tank, tank.MoveDirection ?? direction);
@@ -263,6 +268,7 @@ internal sealed partial class Battle
                 tank.Invisible = 2;
                 tank.InvisibleUntil = until;
                 TankField(tank, 5, FieldValue.SByte(2));
+                SendEnclose(tank);
                 break;
             case SkillTable.IconBurst:
                 for (var k = 0; k < 4; k++) Fire(tank, Normalise(direction + k * 90), true);
@@ -272,6 +278,7 @@ internal sealed partial class Battle
                 {
                     enemy.SlowUntil = until;
                     StatsChanged(enemy);
+                    SendEnclose(enemy);
                 }
                 break;
             case SkillTable.IconFirework:
@@ -313,7 +320,7 @@ internal sealed partial class Battle
             if (tank.ShieldUntil > 0 && now >= tank.ShieldUntil)
             {
                 tank.ShieldUntil = 0;
-                TankField(tank, 2, FieldValue.SByte(0));
+                SendEnclose(tank);
             }
             if (tank.BoostUntil > 0 && now >= tank.BoostUntil)
             {
@@ -324,8 +331,13 @@ internal sealed partial class Battle
             {
                 tank.SlowUntil = 0;
                 StatsChanged(tank);
+                SendEnclose(tank);
             }
-            if (tank.InvisibleUntil > 0 && now >= tank.InvisibleUntil) Reveal(tank);
+            if (tank.InvisibleUntil > 0 && now >= tank.InvisibleUntil)
+            {
+                Reveal(tank);
+                SendEnclose(tank);
+            }
         }
     }
 }

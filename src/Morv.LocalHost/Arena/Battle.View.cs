@@ -131,12 +131,21 @@ internal sealed partial class Battle
 
     private static void WriteThingEntry(BodyWriter w, Thing t)
     {
-        w.WriteInt16(t.Id).WriteByte((byte)t.Kind).WriteInt32(t.Hp).WriteInt32(t.MaxHp)
+        w.WriteInt16(t.Id).WriteByte(t.MonsterType).WriteInt32(t.Hp).WriteInt32(t.MaxHp)
             .WriteInt16(Viewer.Hundredths(t.Body.X)).WriteInt16(Viewer.Hundredths(t.Body.Y)).WriteSByte(t.Camp)
             .WriteInt16(Viewer.Hundredths(t.Body.Vx)).WriteInt16(Viewer.Hundredths(t.Body.Vy)).WriteByte((byte)t.Level)
             .WriteInt16(Viewer.Hundredths(ThingBulletSpeed)).WriteInt16(t.MasterId);
     }
 
-    /// <summary>The surrounding effect a tank shows: 1 while shielded.</summary>
-    private sbyte EncloseOf(Tank t) => t.ShieldUntil > Now ? (sbyte)1 : (sbyte)0;
+    /// <summary>Bits of the surrounding effects a tank shows: shield, ghost while cloaked, ice while slowed.</summary>
+    private sbyte EncloseOf(Tank t) =>
+        (sbyte)((t.ShieldUntil > 0 ? 1 : 0) | (t.InvisibleUntil > 0 ? 8 : 0) | (t.SlowUntil > 0 ? 16 : 0));
+
+    private void SendEnclose(Tank tank)
+    {
+        var bits = EncloseOf(tank);
+        if (bits == tank.Enclose) return;
+        tank.Enclose = bits;
+        TankField(tank, 2, FieldValue.SByte(bits));
+    }
 }

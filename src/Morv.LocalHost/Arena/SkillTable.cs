@@ -19,7 +19,10 @@ internal static class SkillTable
     public static readonly int[] DroppedIcons = [IconHeal, IconShield, IconFlash, IconRocket, IconCloak, IconBurst, IconFreeze, IconFirework];
 
     /// <summary>Bullet effect numbers the client draws bullets with.</summary>
-    public const int EffectBullet = 1, EffectBigBullet = 2, EffectSmallBullet = 3;
+    public const int EffectBullet = 0, EffectBigBullet = 3, EffectSmallBullet = 1;
+
+    /// <summary>The hit effect shown where a bullet ends.</summary>
+    public const short HitEffect = 0;
 
     /// <summary>Size of the client's skill table.</summary>
     public static int TableSize => FirstSlotSkill + IconSpare;
@@ -63,7 +66,7 @@ internal static class SkillTable
             // Bullets start at the fire point the server names, so that they fly where the server's do.
             w.WriteBool(true).WriteBool(false);
             w.WriteInt32(-1).WriteInt32(0).WriteInt32(0).WriteInt32(0).WriteBool(true);
-            w.WriteInt16(1).WriteInt16(0).WriteInt16(0);
+            w.WriteInt16(HitEffect).WriteInt16(0).WriteInt16(0);
             w.WriteInt32(barrels.Length);
             foreach (var _ in barrels) w.WriteInt16((short)(size * 32));
             w.WriteInt32(barrels.Length);
@@ -76,8 +79,8 @@ internal static class SkillTable
             var (effectSeconds, cooldown) = SlotTiming(icon);
             w.WriteInt16(SlotSkillId(icon)).WriteInt16(icon == IconFirework ? (short)800 : (short)300)
                 .WriteSByte((sbyte)icon).WriteSByte(effectSeconds)
-                .WriteInt32(icon).WriteInt32(-1).WriteInt32(0).WriteInt32(cooldown)
-                .WriteBool(icon is IconBurst or IconFirework).WriteInt16(2).WriteInt16(0);
+                .WriteInt32(icon switch { IconFlash => 0, IconHeal => 1, _ => -1 }).WriteInt32(-1).WriteInt32(0).WriteInt32(cooldown)
+                .WriteBool(icon is IconBurst or IconFirework).WriteInt16(HitEffect).WriteInt16(0);
         }
     }
 }

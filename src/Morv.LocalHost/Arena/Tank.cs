@@ -47,6 +47,9 @@ internal sealed class Tank
     public sbyte Grass { get; set; }
     public long InvisibleUntil { get; set; }
     public long ShieldUntil { get; set; }
+
+    /// <summary>The surrounding-effect bits last told to watchers.</summary>
+    public sbyte Enclose { get; set; }
     public long BoostUntil { get; set; }
     public long SlowUntil { get; set; }
     public byte BulletCounter { get; set; }

@@ -34,17 +34,22 @@ internal sealed class Thing(short id, ThingKind kind, Body body)
         _ => 1,
     };
 
+    /// <summary>Collision radius, world units, matching the size the client draws the type at.</summary>
     public float Radius => Kind switch
     {
-        ThingKind.SmallCrate => 0.4f,
-        ThingKind.Crate => 0.6f,
-        ThingKind.BigCrate => 0.85f,
-        ThingKind.Monster => 0.6f,
-        ThingKind.Base => 1.3f,
-        ThingKind.Turret => 0.8f,
-        ThingKind.Vehicle => 0.9f,
-        _ => 0.45f,
+        ThingKind.Crate => 0.45f,
+        ThingKind.PinkGem or ThingKind.TealGem => 0.42f,
+        ThingKind.GoldCrate => 0.56f,
+        ThingKind.Drone => 0.7f,
+        ThingKind.Turret => 0.9f,
+        ThingKind.Guardian => 1.3f,
+        ThingKind.Vehicle => 1.1f,
+        ThingKind.Base => 2.2f,
+        _ => 0.5f,
     };
+
+    /// <summary>The monster type sent for this object.</summary>
+    public byte MonsterType => Kind == ThingKind.SkillBall ? (byte)((int)ThingKind.SkillBall + Icon) : (byte)Kind;
 
     public bool CanBeHit => Kind is not (ThingKind.SkillBall or ThingKind.Vehicle);
 }

@@ -39,7 +39,7 @@ internal sealed partial class AccountStore
                     ("$s", channel == ChannelGuest ? "" : Hash(password)), ("$c", channel),
                     ("$coins", NewAccountCoins), ("$gems", NewAccountGems), ("$now", Now));
                 id = (int)(long)Scalar(db, tx, "SELECT last_insert_rowid()")!;
-                Execute(db, tx, "INSERT INTO skins (account, skin) VALUES ($a, 1)", ("$a", id));
+                Execute(db, tx, "INSERT INTO skins (account, skin) VALUES ($a, $s)", ("$a", id), ("$s", Content.SkinCatalogue.StarterSkin));
                 created = true;
             }
             var token = "m" + NewSecret();
