@@ -17,9 +17,13 @@ public sealed class HandClock : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
+    /// <summary>Raised after every move of the clock; a local host on this clock runs the steps that have come due.</summary>
+    public event Action? Moved;
+
     public void Advance(TimeSpan by)
     {
         if (by < TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(by), by, "A clock does not run backwards.");
         lock (_gate) _now += by;
+        Moved?.Invoke();
     }
 }

@@ -9,6 +9,9 @@ public sealed class LocalHostHandle : IAsyncDisposable
     private readonly CentreHost _centre;
     private readonly ArenaHost _arena;
     private readonly AccountStore _store;
+    private readonly object _stepGate = new();
+    private readonly DateTimeOffset _start;
+    private long _stepsDone;
     private bool _stopped;
 
     internal LocalHostHandle(LocalHostOptions options, CentreHost centre, ArenaHost arena, AccountStore store)
@@ -17,6 +20,11 @@ public sealed class LocalHostHandle : IAsyncDisposable
         _centre = centre;
         _arena = arena;
         _store = store;
+        if (options.Clock is { } clock)
+        {
+            _start = clock.GetUtcNow();
+            clock.Moved += RunDueSteps;
+        }
     }
 
     public LocalHostOptions Options { get; }
@@ -31,14 +39,27 @@ public sealed class LocalHostHandle : IAsyncDisposable
     private string HostText => Options.AdvertisedHost
         ?? (Options.ListenAddress.Equals(System.Net.IPAddress.Any) ? "127.0.0.1" : Options.ListenAddress.ToString());
 
-    /// <summary>Moves the hand-driven clock by whole steps of 40 ms, running the battles after each.</summary>
+    /// <summary>
+    /// Moves the hand-driven clock by whole steps of 40 ms. Whoever moves the clock steps the battles: every 40 ms
+    /// that it has moved runs one step.
+    /// </summary>
     public void Step(int steps = 1)
     {
         if (Options.Clock is not { } clock) throw new InvalidOperationException("This local host runs in real time; only a hand-driven one is stepped.");
-        for (var i = 0; i < steps; i++)
+        for (var i = 0; i < steps; i++) clock.Advance(TimeSpan.FromMilliseconds(40));
+    }
+
+    private void RunDueSteps()
+    {
+        if (_stopped || Options.Clock is not { } clock) return;
+        lock (_stepGate)
         {
-            clock.Advance(TimeSpan.FromMilliseconds(40));
-            _arena.Step();
+            var due = (long)((clock.GetUtcNow() - _start).TotalMilliseconds / 40);
+            while (_stepsDone < due && !_stopped)
+            {
+                _stepsDone++;
+                _arena.Step();
+            }
         }
     }
 
@@ -46,6 +67,7 @@ public sealed class LocalHostHandle : IAsyncDisposable
     {
         if (_stopped) return;
         _stopped = true;
+        if (Options.Clock is { } clock) clock.Moved -= RunDueSteps;
         await _arena.DisposeAsync().ConfigureAwait(false);
         await _centre.DisposeAsync().ConfigureAwait(false);
         _store.Dispose();

@@ -11,6 +11,9 @@ public sealed record LocalHostOptions
     /// <summary>The centre's HTTP port (it also serves content, replays and rankings); 0 takes any free port.</summary>
     public int CentrePort { get; init; } = 8081;
 
+    /// <summary>When the centre port is taken, take a free one instead of failing.</summary>
+    public bool FallBackToFreePort { get; init; }
+
     /// <summary>The game server's TCP port; 0 takes any free port.</summary>
     public int GamePort { get; init; }
 

@@ -30,10 +30,20 @@ public static class LocalHostServer
         }
         var sessions = new CentreSessions();
         var dispatcher = new CentreDispatcher(store, sessions, arena, options);
-        var centre = new CentreHost(options, dispatcher, sessions, store, new ContentBundles(), replays, new RankingTickets());
+        var content = new ContentBundles();
+        var tickets = new RankingTickets();
+        var centre = new CentreHost(options, dispatcher, sessions, store, content, replays, tickets);
         try
         {
             centre.StartAsync().GetAwaiter().GetResult();
+        }
+        catch (IOException e) when (options.FallBackToFreePort && options.CentrePort != 0)
+        {
+            centre.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            options = options with { CentrePort = 0 };
+            centre = new CentreHost(options, dispatcher, sessions, store, content, replays, tickets);
+            centre.StartAsync().GetAwaiter().GetResult();
+            options.Log($"centre port taken, listening on {centre.Port} instead: {e.Message}");
         }
         catch (IOException e)
         {

@@ -104,7 +104,10 @@ public sealed class RobustnessTests
         var error = Assert.Throws<LocalHostStartException>(() => TestHost.Start(o => o with { CentrePort = port }));
         Assert.DoesNotContain('\n', error.Message);
         Assert.Contains(port.ToString(System.Globalization.CultureInfo.InvariantCulture), error.Message);
-        await Task.CompletedTask;
+        await using var fallen = TestHost.Start(o => o with { CentrePort = port, FallBackToFreePort = true });
+        Assert.NotEqual(port, fallen.Handle.CentrePort);
+        await using var player = new ScriptedPlayer(fallen, "moved");
+        Assert.Equal(0, (await player.SignInAsync()).Read().ReadByte());
     }
 
     [Fact]
