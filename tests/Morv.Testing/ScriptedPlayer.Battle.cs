@@ -9,6 +9,9 @@ public sealed partial class ScriptedPlayer
     public sbyte Camp { get; private set; }
     public string TeamCode { get; private set; } = "";
     public string MapName { get; private set; } = "";
+    public int TankClass { get; private set; }
+    public int Level { get; private set; }
+    public byte[] Abilities { get; private set; } = [];
 
     /// <summary>Signs in, connects, logs in on the game server and fetches the class table and skills.</summary>
     public async Task ReadyAsync(string nickname)
@@ -54,6 +57,10 @@ public sealed partial class ScriptedPlayer
         TeamCode = location.ReadString();
         location.ReadSByte();
         TankId = location.ReadInt16();
+        TankClass = location.ReadByte();
+        location.ReadBytes(4 * 6 + 2 * 2 + 1 + 2 * 5 + 2 + 4 + 1 + 2 + 1 + 1);
+        Abilities = location.ReadBytes(location.ReadInt32());
+        Level = location.ReadByte();
         Send(MessageType.ENTER_WORLD_REQ, new BodyWriter());
         var enter = Send(MessageType.ENTER_GAME_REQ, new BodyWriter());
         var answer = await AnswerAsync(enter, "the game entry's answer");
