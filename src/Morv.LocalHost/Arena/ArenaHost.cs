@@ -147,7 +147,7 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
             {
                 return;
             }
-            var connection = new Connection(tcp);
+            var connection = new Connection(tcp, Options.OutgoingLimit);
             var session = new Session(this, connection);
             lock (Sync) _sessions.Add(session);
             lock (_connections)
