@@ -112,6 +112,9 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
                 battle.GrantSlot(account);
     }
 
+    /// <summary>The running battles (read under <see cref="Sync"/>).</summary>
+    public IReadOnlyList<Battle> Battles => _battles;
+
     public Battle? FindBattleOfTeam(string teamCode) =>
         teamCode.Length == 0 ? null : _battles.FirstOrDefault(b => b.AcceptsJoiners && b.HasTeam(teamCode));
 

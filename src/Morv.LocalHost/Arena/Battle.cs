@@ -66,6 +66,9 @@ internal sealed partial class Battle
 
     public int HumanCount => _tanks.Values.Count(t => t.IsHuman);
 
+    /// <summary>The tanks by id (read under the arena's lock).</summary>
+    public IReadOnlyDictionary<short, Tank> Tanks => _tanks;
+
     public bool AcceptsJoiners => !Closed && Room is null && (Mode != Session.ModeSurvive || Now - OpenTime < 30_000);
 
     public bool HasTeam(string teamCode) => _teamCamps.ContainsKey(teamCode);
@@ -173,12 +176,14 @@ internal sealed partial class Battle
         var now = Now;
         if (!Closed)
         {
+            // Motion first: a drive set since the last step was already told to clients, who apply it from their
+            // next step too; what this step decides moves from the next one on.
+            MoveAll();
+            StepShots();
             ModeTick(now);
             if (!Closed)
             {
                 ThinkBots(now);
-                MoveAll();
-                StepShots();
                 TouchThings(now);
                 if (_step % 5 == 0)
                 {
@@ -211,6 +216,12 @@ internal sealed partial class Battle
                 room.SendStatus(null, Session.NoSequence);
             }
         }
+    }
+
+    /// <summary>Sends what a request queued at once, so that clients start a new drive with the server's next step.</summary>
+    public void FlushViewers()
+    {
+        foreach (var viewer in _viewers) viewer.Flush();
     }
 
     private void FinishRecording()
