@@ -184,7 +184,7 @@ internal sealed partial class Battle
             tank.UnspentPoints += Levels.PointsAt(tank.Level);
             levelled = true;
         }
-        if (tank.Level >= Levels.MaxLevel) tank.Exp = 0;
+        if (tank.Level >= Levels.MaxLevel) tank.Exp = Levels.ExpToNext(Levels.MaxLevel);
         if (OwnerOf(tank) is { } owner)
         {
             owner.Own(0, FieldValue.Int(tank.Exp));
