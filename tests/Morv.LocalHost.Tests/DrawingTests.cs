@@ -140,6 +140,7 @@ public sealed class DrawingTests
         }
     }
 
+    /// <summary>One tank as the mirrored client draws it.</summary>
     private sealed class Drawn(Body body)
     {
         public Body Body { get; } = body;
