@@ -163,6 +163,22 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
 
     private async Task RunConnectionAsync(Session session, Connection connection)
     {
+        try
+        {
+            await ServeAsync(session, connection).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            Options.Log($"{connection.Peer}: connection failed: {e}");
+        }
+        finally
+        {
+            Forget(session);
+        }
+    }
+
+    private async Task ServeAsync(Session session, Connection connection)
+    {
         await using (connection.ConfigureAwait(false))
         {
             await connection.RunAsync(message =>
@@ -186,7 +202,6 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
                 }
             }, _stop.Token).ConfigureAwait(false);
         }
-        Forget(session);
     }
 
     private void RealTimeLoop()
