@@ -130,11 +130,11 @@ internal sealed partial class Battle
 
     private static int ExpOf(Thing thing) => thing.Kind switch
     {
-        ThingKind.Crate => 12,
-        ThingKind.PinkGem or ThingKind.TealGem => 40,
-        ThingKind.GoldCrate => 130,
-        ThingKind.Drone => 90,
-        ThingKind.Guardian => 400,
+        ThingKind.Crate => 25,
+        ThingKind.PinkGem or ThingKind.TealGem => 60,
+        ThingKind.GoldCrate => 180,
+        ThingKind.Drone => 120,
+        ThingKind.Guardian => 500,
         ThingKind.Turret => 200,
         ThingKind.Base => 600,
         _ => 0,
@@ -262,6 +262,7 @@ internal sealed partial class Battle
         var watchers = Watching(tank).ToList();
         Place(0, tank.Id, tank.Body, x, y, watchers);
         tank.Body.Clear();
+        tank.SpawnedAt = Now;
         tank.Dead = false;
         tank.Recalculate();
         tank.Hp = tank.MaxHp;

@@ -110,6 +110,7 @@ internal sealed partial class Battle
             : _arena.Store.TakeStart15(account.Id) ? 15 : 1;
         if (Mode == Session.ModeRoom) start = 1;
         tank.StartLevel = start;
+        tank.SpawnedAt = Now;
         SetLevel(tank, start);
         if (Mode == Session.ModeRoom)
         {
