@@ -1,26 +1,15 @@
+using Morv.Engine.Scenes;
+using EngineLevel = Morv.Engine.Scenes.LogLevel;
+
 namespace Morv.Client.Core;
 
-/// <summary>How serious a log line is.</summary>
-public enum LogLevel
-{
-    Debug,
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>The client's debug and error log: every line goes to the subscribed sinks, the standard error stream by default.</summary>
+/// <summary>The client's debug and error log: every line goes to the engine's log and to the subscribers here.</summary>
 public static class ClientLog
 {
-    /// <summary>Receives every line; tests subscribe to fail on errors.</summary>
+    /// <summary>Receives every line with its level; tests subscribe to see what was logged.</summary>
     public static event Action<LogLevel, string>? Written;
 
-    /// <summary>Whether lines also go to the standard error stream.</summary>
-    public static bool WriteToConsole { get; set; } = true;
-
-    /// <summary>Lowest level that reaches the standard error stream.</summary>
-    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
-
+    /// <summary>A line of interest while debugging; the engine's log gets it as information marked "debug".</summary>
     public static void Debug(string text) => Write(LogLevel.Debug, text);
 
     public static void Info(string text) => Write(LogLevel.Info, text);
@@ -34,19 +23,17 @@ public static class ClientLog
 
     public static void Write(LogLevel level, string text)
     {
-        if (WriteToConsole && level >= ConsoleLevel)
+        var (engineLevel, line) = level switch
         {
-            Console.Error.WriteLine($"[{level}] {text}");
-        }
-
+            LogLevel.Debug => (EngineLevel.Info, "debug: " + text),
+            LogLevel.Info => (EngineLevel.Info, text),
+            LogLevel.Warning => (EngineLevel.Warning, text),
+            _ => (EngineLevel.Error, text),
+        };
+        EngineLog.Write(engineLevel, line);
         Written?.Invoke(level, text);
     }
 
-    /// <summary>No subscribers; console output as at start.</summary>
-    public static void Reset()
-    {
-        Written = null;
-        WriteToConsole = true;
-        ConsoleLevel = LogLevel.Info;
-    }
+    /// <summary>Drops the subscribers.</summary>
+    public static void Reset() => Written = null;
 }

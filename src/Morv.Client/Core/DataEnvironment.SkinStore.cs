@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Morv.Client.Net;
 
 namespace Morv.Client.Core;
 
@@ -112,7 +113,7 @@ public sealed partial class DataEnvironment
             owned.Add(skin);
         }
 
-        CoreScreens.Current?.ShowPopInfo(ScriptLocalization.GOTSKIN, null, true, 0, null, null);
+        NetConsumers.Interface?.ShowPopInfo(ScriptLocalization.GOTSKIN, null, true, 0, "", null);
     }
 
     /// <summary>The catalogue's "skinstore" "skins" array, or none.</summary>

@@ -15,6 +15,8 @@ public sealed partial class DataEnvironment
 
             return mapVersion;
         }
+
+        set => SetMapVersion(value);
     }
 
     /// <summary>The skin bundle version held or to be fetched; a stored one takes over on every read.</summary>
@@ -29,5 +31,7 @@ public sealed partial class DataEnvironment
 
             return skinVersion;
         }
+
+        set => SetSkinVersion(value);
     }
 }

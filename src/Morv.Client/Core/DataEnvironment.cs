@@ -1,9 +1,10 @@
 using Morv.Client.Battle.Objects;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Core;
 
 /// <summary>The client's one state store: battle holders, menu and account state, and the content catalogue.</summary>
-public sealed partial class DataEnvironment
+public sealed partial class DataEnvironment : Component
 {
     /// <summary>The one store.</summary>
     public static DataEnvironment? m_instance;

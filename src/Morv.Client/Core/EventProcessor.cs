@@ -1,7 +1,9 @@
+using Morv.Engine.Scenes;
+
 namespace Morv.Client.Core;
 
 /// <summary>The main-thread queue: actions handed in from any thread, run first in, first out once per frame.</summary>
-public sealed partial class EventProcessor
+public sealed partial class EventProcessor : Component
 {
     private readonly Lock m_queueLock = new();
     private List<Action?> m_queuedEvents = [];
@@ -41,6 +43,9 @@ public sealed partial class EventProcessor
 
     /// <summary>Actions taken by an interrupted run and still to be run.</summary>
     public int ExecutingCount => m_executingEvents.Count;
+
+    /// <summary>Every frame: the queued actions run.</summary>
+    protected override void Update() => RunQueued();
 
     /// <summary>
     /// The per-frame run: takes every queued action, then runs the taken ones in order. An action that throws ends

@@ -1,15 +1,8 @@
 namespace Morv.Client.Core;
 
-/// <summary>What the core asks of the screens: the dialog, the wallet and boost labels, the menu map and the loading panel.</summary>
+/// <summary>What the core asks of the screens besides the dialog: the wallet and boost labels, the menu map and the loading panel.</summary>
 public interface ICoreScreens
 {
-    /// <summary>
-    /// Shows the dialog with <paramref name="desc"/> (a default apology when empty), a close button when
-    /// <paramref name="close"/> is set and a confirm button from <paramref name="coin"/> and <paramref name="btn"/>;
-    /// the confirm button runs <paramref name="e"/> and the close runs <paramref name="cl"/>.
-    /// </summary>
-    void ShowPopInfo(string desc, Action? e, bool close, int coin, string? btn, Action? cl);
-
     /// <summary>Writes the coins into the start menu's tray, the shop's header and the death screen.</summary>
     void ShowCoins(int coins);
 
@@ -27,6 +20,9 @@ public interface ICoreScreens
 
     /// <summary>Shows the loading panel alone, every other panel hidden.</summary>
     void ShowLoadPanel();
+
+    /// <summary>Hides the loading panel.</summary>
+    void HideLoadPanel();
 
     /// <summary>Sets the loading bar to a fraction from 0 to 1.</summary>
     void SetLoadingProgress(float fraction);

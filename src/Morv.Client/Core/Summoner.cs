@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Morv.Client.Battle.Objects;
+using Morv.Client.Core.Records;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Core;
 
@@ -96,8 +98,41 @@ public sealed partial class Summoner : PlayerRole
 
     public JsonNode? MyItems { get => myItems; set => myItems = value; }
 
-    /// <summary>Career indexes.</summary>
-    public short[] AvailableHeros => availableHeros;
+    /// <summary>Career indexes; setting them marks those careers available.</summary>
+    public short[] AvailableHeros
+    {
+        get => availableHeros;
+        set
+        {
+            availableHeros = value;
+            updateCareersAvailablility();
+        }
+    }
+
+    /// <summary>Marks the careers of <see cref="AvailableHeros"/> available, and every free career.</summary>
+    public void updateCareersAvailablility()
+    {
+        var careers = CareerManage.instance.Careers;
+        foreach (var index in availableHeros)
+        {
+            if (index >= 0 && index < careers.Length)
+            {
+                careers[index].IsAvailable = true;
+            }
+            else
+            {
+                ClientLog.Warning("available career " + index + " is not in the career table");
+            }
+        }
+
+        foreach (var career in careers)
+        {
+            if (career.Status == Career.FREE)
+            {
+                career.IsAvailable = true;
+            }
+        }
+    }
 
     /// <summary>The VIP state as the server reports it; setting it redraws the boost tray and sets the idle-coin cap.</summary>
     public bool IsVIP
@@ -141,12 +176,13 @@ public sealed partial class Summoner : PlayerRole
     {
         get
         {
+            var now = (float)Time.Now;
             if (idleCoinSetTime == 0)
             {
-                idleCoinSetTime = GameTime.Seconds;
+                idleCoinSetTime = now;
             }
 
-            return (short)(int)((GameTime.Seconds - idleCoinSetTime) / 60f + idleCoinMin);
+            return (short)(int)(((now - idleCoinSetTime) / 60f) + idleCoinMin);
         }
         set
         {
@@ -155,7 +191,7 @@ public sealed partial class Summoner : PlayerRole
                 MaxIdleCoinMinutes = DefaultMaxIdleCoinMinutes;
             }
 
-            idleCoinSetTime = GameTime.Seconds;
+            idleCoinSetTime = (float)Time.Now;
             idleCoinMin = value;
         }
     }
@@ -174,6 +210,9 @@ public sealed partial class Summoner : PlayerRole
 
     /// <summary>The idle-coin minutes, capped.</summary>
     public short GetMyCoinMin() => Math.Min(IdleCoinMin, MaxIdleCoinMinutes);
+
+    /// <summary>The profile's own per-frame step, in place of a battle object's: the boost countdown.</summary>
+    protected override void Update() => CountDownBoosts(Time.DeltaTime);
 
     /// <summary>The profile never moves on the battlefield.</summary>
     public override void Character_Move()

@@ -319,6 +319,15 @@ public sealed partial class Node
         Detach();
     }
 
+    private void ForgetSmoothing()
+    {
+        if (_smoothed)
+        {
+            _smoothed = false;
+            Runtime.Current.RemoveSmoothed(this);
+        }
+    }
+
     public override string ToString() => Path;
 
     internal void SetScene(Scene? scene)
@@ -346,31 +355,30 @@ public sealed partial class Node
     {
         _activeInHierarchy = active;
 
-        // Components are told in order, over a copy: a callback may add components or children.
-        foreach (var component in _components.ToArray())
+        // Components and children are told in order by index, without a copy (pools do this every frame); a
+        // callback may add or remove some, and activation is idempotent, so a shifted index is harmless.
+        for (var i = 0; i < _components.Count; i++)
         {
             if (active)
             {
-                component.Activate();
+                _components[i].Activate();
             }
             else
             {
-                component.Deactivate();
+                _components[i].Deactivate();
             }
         }
 
-        foreach (var child in _children.ToArray())
+        for (var i = 0; i < _children.Count; i++)
         {
-            if (child.Parent == this)
-            {
-                child.RefreshActive();
-            }
+            _children[i].RefreshActive();
         }
     }
 
     private void DestroyTree()
     {
         IsDestroyed = true;
+        ForgetSmoothing();
         foreach (var child in _children.ToArray())
         {
             child.DestroyTree();

@@ -1,4 +1,10 @@
 using Morv.Client.Core;
+using Morv.Client.Net;
+using Morv.Engine.Scenes;
+
+// The client's process-wide state is shared by every test of this assembly, the network layer's included, so
+// the test classes take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Morv.Client.Tests.Core;
 
@@ -8,19 +14,12 @@ public sealed class CoreState
 {
     public const string Name = "Process-wide client state";
 
-    /// <summary>Puts every process-wide value of the core back to its start.</summary>
-    public static void Reset()
+    /// <summary>Puts every process-wide value of the core and the network layer back to its start, on a fresh runtime.</summary>
+    public static void Reset(string? dataFolder = null)
     {
-        GameConfig.Reset();
-        TimeHelp.Clock = TimeProvider.System;
-        TimeHelp.Reset();
-        MyAnalytics.Reset();
-        ClientLog.Reset();
-        ClientLog.WriteToConsole = false;
-        CoreScreens.Reset();
-        Settings.Reset();
-        GameTime.Reset();
-        LocalizationManager.Reset();
-        DataEnvironment.ResetStatics();
+        Runtime.Reset(new HeadlessPlatform(dataFolder ?? Path.Combine(Path.GetTempPath(), "morv-core-tests")));
+        CoreReset.Reset();
+        NetState.Reset();
+        EngineLog.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using Morv.Client.Core;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle.Objects;
 
@@ -71,8 +72,6 @@ public abstract partial class LivingObject : MovingObject
         speed = value;
     }
 
-    /// <summary>When the object is activated: it lives again.</summary>
-    public virtual void OnActivated() => livingStatus = 0;
 
     /// <summary>Raised when the object has left its registry and so the battle.</summary>
     public event Action<LivingObject>? LeftBattle;
@@ -80,8 +79,24 @@ public abstract partial class LivingObject : MovingObject
     /// <summary>Called when the object's registry removes it: the object leaves the battle.</summary>
     public virtual void LeaveBattle() => LeftBattle?.Invoke(this);
 
+    /// <summary>The animation component on the object's own node, looked up when the object is activated.</summary>
+    public Component? Animation { get; protected set; }
+
+    /// <summary>Finds the object's animation component; none by default, a battle object with one overrides this.</summary>
+    protected virtual Component? FindAnimation() => null;
+
+    /// <summary>When the object is activated it lives again and looks for its animation.</summary>
+    protected override void OnEnable()
+    {
+        livingStatus = 0;
+        Animation = FindAnimation();
+    }
+
     /// <summary>Every fixed step.</summary>
-    public virtual void FixedStep() => Character_Move();
+    protected override void FixedUpdate() => Character_Move();
+
+    /// <summary>Every frame: the per-frame step.</summary>
+    protected override void Update() => MyUpdate();
 
     /// <summary>The per-frame step; a subclass with its own per-frame step replaces it.</summary>
     public virtual void MyUpdate()

@@ -1,9 +1,10 @@
 using Morv.Client.Core;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle.Objects;
 
 /// <summary>A battle object that moves at the fixed step: position, velocity and a stop the server has ordered.</summary>
-public abstract partial class MovingObject
+public abstract partial class MovingObject : Component
 {
     /// <summary>Seconds of one fixed step.</summary>
     public const float FixedStepSeconds = 0.04f;

@@ -1,0 +1,8 @@
+namespace Morv.Engine.Tweens;
+
+/// <summary>How a looping tween starts its next round: from the beginning again, or back the way it came.</summary>
+public enum LoopType
+{
+    Restart,
+    Yoyo,
+}
