@@ -13,6 +13,7 @@ internal sealed partial class Battle
 
     private void Fire(Tank tank, short direction, bool free)
     {
+        if (tank.Class.Barrels.Length == 0) return;
         var now = Now;
         if (!free && now - tank.LastShot < 1000 / tank.FireRate * 0.85f) return;
         if (!free) tank.LastShot = now;
