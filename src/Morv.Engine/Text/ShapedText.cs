@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Morv.Engine.Text;
+
+/// <summary>
+/// A text shaped and laid out once: glyph runs ready to draw, with their lines and caret stops. Positions are in
+/// layout units from the top left of the text's block, y down. Drawing allocates nothing.
+/// </summary>
+public sealed class ShapedText : IDisposable
+{
+    private readonly List<GlyphRun> _runs;
+
+    internal ShapedText(string plain, List<TextLine> lines, List<GlyphRun> runs, float width, float height, bool rightToLeft)
+    {
+        Plain = plain;
+        Lines = lines;
+        _runs = runs;
+        Width = width;
+        Height = height;
+        RightToLeft = rightToLeft;
+    }
+
+    /// <summary>The text without its markup.</summary>
+    public string Plain { get; }
+
+    public IReadOnlyList<TextLine> Lines { get; }
+
+    /// <summary>The widest line's width, without trailing spaces.</summary>
+    public float Width { get; }
+
+    public float Height { get; }
+
+    /// <summary>True when the first paragraph runs right to left.</summary>
+    public bool RightToLeft { get; }
+
+    /// <summary>The glyph runs in drawing order, for tests and measuring.</summary>
+    public IReadOnlyList<GlyphRun> Runs => _runs;
+
+    /// <summary>
+    /// Draws the text with its top left at (x, y): first the shadow, then the outline, then the fill. Runs coloured
+    /// by markup keep their colour, faded by the fill's alpha.
+    /// </summary>
+    public void Draw(SKCanvas canvas, float x, float y, SKPaint fill, SKPaint? outline = null, SKPaint? shadow = null,
+        SKPoint shadowOffset = default)
+    {
+        if (shadow is not null)
+        {
+            foreach (var run in _runs)
+            {
+                canvas.DrawText(run.Blob, x + shadowOffset.X, y + shadowOffset.Y, shadow);
+            }
+
+            if (outline is not null)
+            {
+                var color = outline.Color;
+                outline.Color = shadow.Color;
+                foreach (var run in _runs)
+                {
+                    canvas.DrawText(run.Blob, x + shadowOffset.X, y + shadowOffset.Y, outline);
+                }
+
+                outline.Color = color;
+            }
+        }
+
+        if (outline is not null)
+        {
+            foreach (var run in _runs)
+            {
+                canvas.DrawText(run.Blob, x, y, outline);
+            }
+        }
+
+        var own = fill.Color;
+        foreach (var run in _runs)
+        {
+            fill.Color = run.Color is { } tint ? tint.WithAlpha((byte)(tint.Alpha * own.Alpha / 255)) : own;
+            canvas.DrawText(run.Blob, x, y, fill);
+        }
+
+        fill.Color = own;
+    }
+
+    /// <summary>The line that holds a plain-text index (the last line for the end of the text).</summary>
+    public int LineOf(int index)
+    {
+        for (var i = 0; i < Lines.Count; i++)
+        {
+            if (index < Lines[i].End || (index == Lines[i].End && i == Lines.Count - 1))
+            {
+                return i;
+            }
+        }
+
+        return Math.Max(0, Lines.Count - 1);
+    }
+
+    /// <summary>The x of the caret standing before the plain-text index.</summary>
+    public float CaretX(int index)
+    {
+        var line = Lines[LineOf(index)];
+        var best = line.Stops[0];
+        foreach (var stop in line.Stops)
+        {
+            if (stop.Index == index)
+            {
+                return stop.X;
+            }
+
+            if (Math.Abs(stop.Index - index) < Math.Abs(best.Index - index))
+            {
+                best = stop;
+            }
+        }
+
+        return best.X;
+    }
+
+    /// <summary>The plain-text index of the caret stop nearest to a point.</summary>
+    public int IndexAt(float x, float y)
+    {
+        var line = Lines[^1];
+        foreach (var candidate in Lines)
+        {
+            if (y < candidate.Top + candidate.Height)
+            {
+                line = candidate;
+                break;
+            }
+        }
+
+        var best = line.Stops[0];
+        foreach (var stop in line.Stops)
+        {
+            if (Math.Abs(stop.X - x) < Math.Abs(best.X - x))
+            {
+                best = stop;
+            }
+        }
+
+        return best.Index;
+    }
+
+    public void Dispose()
+    {
+        foreach (var run in _runs)
+        {
+            run.Blob.Dispose();
+        }
+
+        _runs.Clear();
+    }
+}
+
+/// <summary>Glyphs of one face, size and colour on one line, as a blob ready to draw.</summary>
+public sealed record GlyphRun(SKTextBlob Blob, ushort[] Glyphs, SKTypeface Typeface, float Size, SKColor? Color, int Line,
+    int Start, int End, bool RightToLeft, float X, float Width);
