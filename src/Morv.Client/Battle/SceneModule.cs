@@ -3,6 +3,7 @@ using Morv.Client.Battle.Map;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Net;
+using Morv.Engine.Pooling;
 using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle;
@@ -119,6 +120,12 @@ public sealed partial class SceneModule : Component, IBattleConsumer, IBattleHoo
 
     private static void AddTo(Node global)
     {
+        var spawnPool = global.Find("SpawnPool") ?? global.AddChild("SpawnPool");
+        if (spawnPool.GetComponent<Pool>() is null)
+        {
+            spawnPool.AddComponent<Pool>().PoolName = ResourceManager.POOL_NAME;
+        }
+
         var module = global.AddComponent<SceneModule>();
         global.GetComponent<GlobalManage>()!.m_sceneModule = module;
     }
