@@ -176,6 +176,13 @@ public partial class PlayControl
     public override void InitRender()
     {
         base.InitRender();
+        if (HasNode)
+        {
+            // A class without a template of its own still shows a body drawn by the looks.
+            Node.Smoothed = true;
+            _ = Node.GetComponent<TankLooks>() ?? Node.AddComponent<TankLooks>();
+        }
+
         ZoomCamera();
     }
 

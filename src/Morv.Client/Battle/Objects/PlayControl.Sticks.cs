@@ -64,6 +64,12 @@ public partial class PlayControl
         DataEnvironment.m_instance?.SkillAgent.Init(this);
         m_isControlable = true;
         m_battleStartTime = Time.Now;
+        if (HasNode)
+        {
+            Node.Smoothed = true;
+            _ = Node.GetComponent<TankLooks>() ?? Node.AddComponent<TankLooks>();
+            _ = Node.GetComponent<CharacterAnimation>() ?? Node.AddComponent<CharacterAnimation>();
+        }
     }
 
     public void SetNextEvent(Action action) => m_nextEvent = action;
