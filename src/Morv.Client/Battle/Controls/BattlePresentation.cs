@@ -1,7 +1,9 @@
 using System.Globalization;
 using Morv.Client.Art;
+using Morv.Client.Art.Ground;
 using Morv.Client.Art.Objects;
 using Morv.Client.Art.Tanks;
+using Morv.Client.Battle.Map;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Engine.Drawing;
@@ -18,6 +20,9 @@ public static class BattlePresentation
     /// <summary>Sorting order of monsters, crates and buildings.</summary>
     public const int MonsterOrder = 5;
 
+    /// <summary>Sorting order of the map cells' faces: over the floor, under the objects.</summary>
+    public const int FaceOrder = -10;
+
     private static bool s_wrapped;
 
     static BattlePresentation() => Runtime.Resetting += Reset;
@@ -33,7 +38,15 @@ public static class BattlePresentation
         }
 
         RegisterTemplates();
+        var built = SceneModule.LocalTankBuilt;
+        if (built is null || !built.GetInvocationList().Any(d => d.Method.Name == nameof(InitTank)))
+        {
+            SceneModule.LocalTankBuilt = built + InitTank;
+        }
     }
+
+    /// <summary>The local tank's set-up, once the battle has built it.</summary>
+    private static void InitTank(PlayControl tank) => tank.Init();
 
     /// <summary>Gives the main camera an orthographic camera, the follower and the sticks.</summary>
     public static Node Equip(Node camera)
@@ -51,7 +64,28 @@ public static class BattlePresentation
             camera.AddComponent<DesktopSticks>();
         }
 
+        var map = camera.GetComponent<MorvMapManager>() ?? camera.AddComponent<MorvMapManager>();
+        for (var face = 0; face < map.blockFaces.Length; face++)
+        {
+            map.blockFaces[face] = FaceTemplate(face);
+        }
+
         return camera;
+    }
+
+    /// <summary>The face of a map cell: its picture over the cell, whose corner is the node's place.</summary>
+    public static Node FaceTemplate(int face)
+    {
+        var theme = DataEnvironment.m_instance?.lighting ?? true ? BattleTheme.LightDefault : BattleTheme.DarkDefault;
+        var node = new Node("face" + face.ToString(CultureInfo.InvariantCulture));
+        var picture = node.AddChild("c");
+        var half = GroundPainter.CellSize / 2;
+        picture.LocalPosition = new Vector3(half, half, 0);
+        TankLooks.Sprite(picture, GroundPainter.Face(face, theme, Math.Max(1, Screen.Density)), FaceOrder);
+        node.Layer = GameConfig.LAYER_GROUND;
+        picture.Layer = GameConfig.LAYER_GROUND;
+        node.SetActive(true);
+        return node;
     }
 
     /// <summary>A tank template: the looks build the body of whatever class the player shows.</summary>
