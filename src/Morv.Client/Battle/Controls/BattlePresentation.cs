@@ -3,6 +3,7 @@ using Morv.Client.Art;
 using Morv.Client.Art.Ground;
 using Morv.Client.Art.Objects;
 using Morv.Client.Art.Tanks;
+using Morv.Client.Battle.Effects;
 using Morv.Client.Battle.Map;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
@@ -38,6 +39,7 @@ public static class BattlePresentation
         }
 
         RegisterTemplates();
+        EnsureCatalogue();
         var built = SceneModule.LocalTankBuilt;
         if (built is null || !built.GetInvocationList().Any(d => d.Method.Name == nameof(InitTank)))
         {
@@ -45,8 +47,26 @@ public static class BattlePresentation
         }
     }
 
-    /// <summary>The local tank's set-up, once the battle has built it.</summary>
-    private static void InitTank(PlayControl tank) => tank.Init();
+    /// <summary>The local tank's set-up, once the battle has built it; the effect catalogue is there from then on.</summary>
+    private static void InitTank(PlayControl tank)
+    {
+        EnsureCatalogue();
+        tank.Init();
+    }
+
+    /// <summary>Makes the effect catalogue once and hands it to the effect pool.</summary>
+    public static EffectManager EnsureCatalogue()
+    {
+        if (EffectManager.m_instance is not { } catalogue)
+        {
+            catalogue = new EffectManager(EffectTemplates.Load);
+            catalogue.SetFilter(TankBodies.All.Select(b => b.Key));
+            catalogue.Init();
+        }
+
+        ResourceManager.Catalogue ??= catalogue;
+        return catalogue;
+    }
 
     /// <summary>Gives the main camera an orthographic camera, the follower and the sticks.</summary>
     public static Node Equip(Node camera)
