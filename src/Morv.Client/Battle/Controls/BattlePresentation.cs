@@ -101,7 +101,7 @@ public static class BattlePresentation
         var picture = node.AddChild("c");
         var half = GroundPainter.CellSize / 2;
         picture.LocalPosition = new Vector3(half, half, 0);
-        TankLooks.Sprite(picture, GroundPainter.Face(face, theme, Math.Max(1, Screen.Density)), FaceOrder);
+        TemplateSprite.On(picture, GroundPainter.Face(face, theme, Math.Max(1, Screen.Density)), FaceOrder);
         node.Layer = GameConfig.LAYER_GROUND;
         picture.Layer = GameConfig.LAYER_GROUND;
         node.SetActive(true);
@@ -123,7 +123,7 @@ public static class BattlePresentation
     {
         var monster = new Node("monster" + spec.Type) { Smoothed = true };
         var art = MonsterPainter.Get(spec, CampColors.Red, Math.Max(1, Screen.Density));
-        TankLooks.Sprite(monster, art, MonsterOrder);
+        TemplateSprite.On(monster, art, MonsterOrder);
         monster.AddComponent<CharacterAnimation>();
         return monster;
     }
