@@ -209,6 +209,69 @@ public sealed class SceneModuleTests : IDisposable
         Assert.Null(_world.Store.Summoner.summonSkillInfo);
     }
 
+    [Fact]
+    public void A_player_entering_twice_is_refreshed_in_place_and_nothing_enters_out_of_battle()
+    {
+        PlayerMeta Meta(int hp) => new() { Id = 5, LOLName = "<b>x</b>", HP = hp, TotalHP = 100, X = 150, Y = -250, Camp = 9, MyCareer = 42 };
+        _world.Store.Gamestate = 0;
+        _module.AddAndRemoveLiving([Meta(10)], [], [], [], []);
+        Assert.Equal(0, _world.Store.PlayerManager.Count);
+        _world.Store.Gamestate = SceneModule.GAME_STATE_RUN;
+        _module.AddAndRemoveLiving([Meta(10)], [], [], [], []);
+        _module.AddAndRemoveLiving([Meta(30)], [new MonsterMeta { Id = 9, MonsterType = 200, HP = 1, TotalHP = 1 }], [], [], []);
+        var player = Assert.IsType<PlayerRole>(Assert.Single(_world.Store.PlayerManager.Objects));
+        Assert.Equal(("<b>x</b>", 30, new Vector3(1.5f, -2.5f, 0), "player5"), (player.lolName, player.hp, player.Node.Position, player.Node.Name));
+        Assert.Contains(_world.Log, l => l.Text == "this should not happen");
+        // An unknown class and monster type get plain bodies; a camp outside 0 to 3 the red colour.
+        Assert.Equal(PlayerRole.FallbackFaceKey, player.FaceKey);
+        Assert.Equal(PlayerRole.GetCampColor(0), PlayerRole.GetCampColor(player.camp));
+        Assert.IsType<Monster>(_world.Store.MonsterManager.GetLivingById(9));
+        _module.AddAndRemoveLiving([], [], [5], [9], []);
+        Assert.Equal((0, 0), (_world.Store.PlayerManager.Count, _world.Store.MonsterManager.Count));
+    }
+
+    [Fact]
+    public void A_shot_of_an_unknown_skill_or_with_too_few_barrels_is_skipped_and_logged()
+    {
+        var player = Register<PlayerRole>(_world.Store.PlayerManager, 5);
+        var animation = player.Node.AddComponent<Animation>();
+        player.m_action = animation;
+        _world.Store.ActiveSkillManager.SetLength(4);
+        _world.Store.ActiveSkillManager.AddActiveSkill(new LineEffectSkill { Id = 1, Number = 3, Angle = [0, 10] }, 3);
+        _world.Store.ActiveSkillManager.AddActiveSkill(new LineEffectSkill { Id = 2, Number = 2, Angle = [0, 10] }, 3);
+        _module.Handle_GROUND_SKILL_BROADCAST_REQ(0, 5, 100, 200, 45, 3, 7);
+        _module.Handle_GROUND_SKILL_BROADCAST_REQ(0, 5, 100, 200, 45, 1, 8);
+        _module.Handle_GROUND_SKILL_BROADCAST_REQ(0, 5, 100, 200, 45, 2, 9);
+        Assert.Equal([(2, new Vector3(1, 2, 0), (short)45, "0attack")], animation.Shots);
+        Assert.Equal(2, _world.Log.Count(l => l.Text.Contains("too few barrels", StringComparison.Ordinal)));
+        Assert.Equal((sbyte)9, player.bulletId);
+    }
+
+    /// <summary>An animation driver that records the shots it is asked to play.</summary>
+    private sealed class Animation : Component, ICharacterAnimation
+    {
+        public List<(int Skill, Vector3 From, short Direction, string Motion)> Shots { get; } = [];
+
+        public void PlayEmpty()
+        {
+        }
+
+        public void PlayIdle()
+        {
+        }
+
+        public void PlayRun()
+        {
+        }
+
+        public void CrossFade(string clip)
+        {
+        }
+
+        public void PlayAnimationAndEffect(ActiveSkill? skill, Vector3 firePosition, short direction, string motion, LivingObject caster) =>
+            Shots.Add((skill?.Id ?? -1, firePosition, direction, motion));
+    }
+
     /// <summary>The game's pool and an effect pool over a catalogue that knows every key.</summary>
     private static Morv.Engine.Pooling.Pool Effects()
     {
