@@ -69,9 +69,9 @@ public sealed partial class SceneModule : Component, IBattleConsumer, IBattleHoo
 
     private static IBattleScreens? Screens => BattleScreens.Current;
 
-    /// <summary>The main camera's follower, when it has one.</summary>
+    /// <summary>The follower of the main camera (which also holds the map manager), when it has one.</summary>
     public static ICameraFollow? Camera =>
-        GlobalManage.m_globaManage?.m_mainCamera is { IsDestroyed: false } camera
+        (MapManager?.Node ?? GlobalManage.m_globaManage?.m_mainCamera) is { IsDestroyed: false } camera
             ? camera.Components.OfType<ICameraFollow>().FirstOrDefault()
             : null;
 
