@@ -34,6 +34,9 @@ public sealed record Deployment
     public int RemoteInt(string name, int defaultValue) =>
         Remote.GetValueOrDefault(name) is JsonValue v && v.TryGetValue<int>(out var i) ? i : defaultValue;
 
+    /// <summary>The settings file beside the program.</summary>
+    public static Deployment LoadBesideProgram() => Load(Path.Combine(AppContext.BaseDirectory, FileName));
+
     /// <summary>Reads the settings file; a missing file gives the defaults, a damaged one fails with its reason.</summary>
     public static Deployment Load(string path)
     {
