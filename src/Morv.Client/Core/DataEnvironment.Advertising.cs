@@ -11,9 +11,6 @@ namespace Morv.Client.Core;
 /// </summary>
 public sealed partial class DataEnvironment : IGameAdsLoadListener
 {
-    /// <summary>The start menu's pop-up slot of the rating prompt.</summary>
-    public const int EVENT_RATE_ASK = 9;
-
     /// <summary>Kills in the last battle from which the rating prompt takes the place of an advert.</summary>
     public const int RATE_ASK_KILLS = 5;
 
@@ -77,7 +74,7 @@ public sealed partial class DataEnvironment : IGameAdsLoadListener
 
         if (back2MM && Summoner.askRate && Summoner.killing >= RATE_ASK_KILLS)
         {
-            OutsideServices.Screens?.SetPopupSlot(EVENT_RATE_ASK, 2);
+            PopupSlots.Set(PopupSlots.EVENT_RATE_ASK, PopupSlots.EVENT_NEED);
             Summoner.askRate = false;
             ContinueLevel1Start();
             return;

@@ -68,6 +68,7 @@ public static class OutsideServices
         Settings = new ServiceSettings();
         ScreenCapture = null;
         Screens = null;
+        DeepLinks.Reset();
         UseStandIns(TimeProvider.System);
     }
 }

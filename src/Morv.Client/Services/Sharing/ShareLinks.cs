@@ -76,9 +76,15 @@ public static class ShareLinks
     /// <summary>Whether a value fits its key: ids within 31 bits, a known mode, a room code, a team code with its server.</summary>
     public static bool IsWellFormed(string key, string value)
     {
-        if (value.Length == 0 || value.Any(char.IsControl))
+        if (value.Any(char.IsControl))
         {
             return false;
+        }
+
+        // A player without a nickname yet shares an empty name; every other value must be there.
+        if (value.Length == 0)
+        {
+            return key == GameConfig.DYNAMIC_PARAM_WHO;
         }
 
         return key switch
