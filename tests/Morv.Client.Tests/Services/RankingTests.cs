@@ -133,7 +133,7 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(PopupSlots.EVENT_OFF, m_h.Menu.Slots[PopupSlots.EVENT_UP_RANK]);
     }
 
-    public static TheoryData<string> OwnEntryFaults => ["no rows", "no service"];
+    public static TheoryData<string> OwnEntryFaults => ["no rows", "rows without positions", "no service"];
 
     [Theory]
     [MemberData(nameof(OwnEntryFaults))]
@@ -144,6 +144,10 @@ public sealed class RankingTests : IDisposable
         if (fault == "no rows")
         {
             m_stub.Around = () => new JsonObject { ["entries"] = new JsonArray() };
+        }
+        else if (fault == "rows without positions")
+        {
+            m_stub.Around = () => new JsonObject { ["entries"] = new JsonArray(new JsonObject { ["displayName"] = "GB$x" }) };
         }
         else
         {
