@@ -147,6 +147,21 @@ public sealed class SharingTests : IDisposable
         Assert.DoesNotContain(m_h.Client.Log, l => l.Text.Contains(token, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_fresh_runtime_puts_the_services_back_to_their_stand_ins()
+    {
+        OutsideServices.Settings = OutsideServices.Settings with { SiteLink = "https://elsewhere.example/" };
+        DeepLinks.Open("https://morv.example/join?id=7&who=x&mod=10&team=a@1");
+        var card = OutsideServices.AdCard;
+
+        Runtime.Reset(new HeadlessPlatform(m_h.Client.DataFolder));
+
+        Assert.Null(OutsideServices.Screens);
+        Assert.Null(DeepLinks.TakePending());
+        Assert.Equal(new ServiceSettings().SiteLink, OutsideServices.Settings.SiteLink);
+        Assert.NotSame(card, OutsideServices.AdCard);
+    }
+
     private void Share(bool fullscreen, Action action)
     {
         Store.StartRoutine(Store.TakeScreenshotAndShare(action, fullscreen));
