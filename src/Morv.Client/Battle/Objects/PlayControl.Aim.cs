@@ -203,7 +203,7 @@ public partial class PlayControl
             m_IsDragDirection = false;
             Store?.SkillAgent.ResetSelect();
             m_moveMsg = null;
-            m_stopPending = false;
+            CancelPendingStop();
             ShowRocket(false, 0);
             ControlScreens.Current?.UpdateSlot(null);
         }

@@ -147,7 +147,7 @@ public sealed class LooksJourneyTests : IDisposable
         // The normal attack of class 0: one gun, aimed at the ground.
         var skills = _client.Store.ActiveSkillManager;
         skills.SetLength(4);
-        skills.AddActiveSkill(new LineEffectSkill { Id = 0, SelectTargetType = ActiveSkill.SELECT_GROUND, Number = 1 }, 1);
+        skills.AddActiveSkill(new LineEffectSkill { Id = 0, SelectTargetType = ActiveSkill.SELECT_GROUND, Number = 1, Angle = [0] }, 1);
         own.attackFps = 2;
         return own;
     }
