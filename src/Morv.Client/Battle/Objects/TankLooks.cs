@@ -25,6 +25,8 @@ public sealed class TankLooks : Component, ILivingLooks
     private const float TreadFramesPerUnit = 12;
 
     private string? m_builtKey;
+    private Node? m_oldBody;
+    private float m_transformStart = -1;
     private SKColor m_builtColour;
     private Node? m_body;
     private SpriteRenderer? m_treads;
@@ -54,6 +56,7 @@ public sealed class TankLooks : Component, ILivingLooks
 
         AnimateTreads();
         AnimateRecoil();
+        AnimateTransform();
         if (m_flashUntil > 0 && Time.Now >= m_flashUntil && owner.render is { } face)
         {
             face.Tint = owner.myColor.WithAlpha(face.Tint.Alpha);
@@ -76,7 +79,23 @@ public sealed class TankLooks : Component, ILivingLooks
     /// <summary>Builds the body of a class key in a colour under a child named after the key.</summary>
     public void Build(PlayerRole owner, SKColor colour)
     {
-        m_body?.Destroy();
+        // A living tank that changes class (an upgrade) plays the transform; anything else swaps at once.
+        var upgrade = m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
+            && !owner.dead && Node.ActiveInHierarchy;
+        m_oldBody?.Destroy();
+        m_oldBody = null;
+        if (upgrade)
+        {
+            m_oldBody = m_body;
+            m_oldBody!.Name = "old";
+            m_transformStart = (float)Time.Now;
+        }
+        else
+        {
+            m_body?.Destroy();
+            m_transformStart = -1;
+        }
+
         m_barrels.Clear();
         var density = Math.Max(1, Screen.Density);
         var parts = TankPainter.Paint(owner.FaceKey, colour, density);
@@ -121,6 +140,11 @@ public sealed class TankLooks : Component, ILivingLooks
         m_builtKey = owner.FaceKey;
         m_builtColour = colour;
         body.Layer = Node.Layer;
+        if (upgrade)
+        {
+            body.LocalScale = new Vector3(TankTransform.ScalesAt(0).New);
+        }
+
         owner.ResetColor(null);
         if (owner.fadeValue < 1)
         {
@@ -194,6 +218,33 @@ public sealed class TankLooks : Component, ILivingLooks
         var wreck = Node.AddChild("wreck");
         Sprite(wreck, TankPainter.Portrait(m_parts.Body, new SKColor(0x6b, 0x70, 0x7c), density), TreadsOrder);
     }
+
+    /// <summary>The upgrade: the old body shrinks away while the new one pops up.</summary>
+    private void AnimateTransform()
+    {
+        if (m_transformStart < 0 || m_body is null)
+        {
+            return;
+        }
+
+        var (old, fresh) = TankTransform.ScalesAt((float)Time.Now - m_transformStart);
+        m_body.LocalScale = new Vector3(fresh, fresh, 1);
+        if (m_oldBody is { IsDestroyed: false } previous)
+        {
+            previous.LocalScale = new Vector3(old, old, 1);
+        }
+
+        if (Time.Now - m_transformStart >= TankTransform.Seconds)
+        {
+            m_body.LocalScale = Vector3.One;
+            m_oldBody?.Destroy();
+            m_oldBody = null;
+            m_transformStart = -1;
+        }
+    }
+
+    /// <summary>Whether an upgrade's transform is playing.</summary>
+    public bool IsTransforming => m_transformStart >= 0;
 
     private void AnimateTreads()
     {
