@@ -45,6 +45,8 @@ public sealed partial class MorvMapManager
         var top = bottom + screenHeight;
         var (startX, cols) = Span(left, right, mapX, mapXX, screenWidth);
         var (startY, rows) = Span(bottom, top, mapY, mapYY, screenHeight);
+        LayBackFor(c, left, right, bottom, top, left < mapX || right > mapXX || bottom < mapY || top > mapYY);
+        LayFog(left, right, bottom, top);
         if ((startX, startY, cols, rows) == (m_startX, m_startY, m_bigColNum, m_bigRowNum) && !fromMenu)
         {
             return;
@@ -111,6 +113,7 @@ public sealed partial class MorvMapManager
         }
 
         mapTiles = tiles;
+        LayBack(formenu);
         (m_startX, m_startY, m_bigColNum, m_bigRowNum) = (0, 0, -1, -1);
         if (Node.GetComponent<Camera>() is { } camera)
         {
@@ -122,6 +125,8 @@ public sealed partial class MorvMapManager
 
     partial void CleanFloor()
     {
+        clouds = null;
+        showCloud = false;
         mapTiles = null;
         (m_startX, m_startY, m_bigColNum, m_bigRowNum) = (0, 0, -1, -1);
     }
