@@ -33,11 +33,6 @@ public sealed partial class MorvMapManager
         // The floor's parent hangs under the camera; it is held at the world's origin.
         var parent = FaceParent;
         parent.Position = Vector3.Zero;
-        if (mapTiles is null)
-        {
-            return;
-        }
-
         var c = Node.Position;
         var left = c.X * 100 - screenWidth / 2;
         var right = left + screenWidth;
@@ -47,7 +42,7 @@ public sealed partial class MorvMapManager
         var (startY, rows) = Span(bottom, top, mapY, mapYY, screenHeight);
         LayBackFor(c, left, right, bottom, top, left < mapX || right > mapXX || bottom < mapY || top > mapYY);
         LayFog(left, right, bottom, top);
-        if ((startX, startY, cols, rows) == (m_startX, m_startY, m_bigColNum, m_bigRowNum) && !fromMenu)
+        if (mapTiles is null || ((startX, startY, cols, rows) == (m_startX, m_startY, m_bigColNum, m_bigRowNum) && !fromMenu))
         {
             return;
         }

@@ -88,4 +88,37 @@ public sealed class CameraAndBodyTests : IDisposable
         Assert.Equal(Vector3.One, fresh.LocalScale);
         Assert.NotNull(node.Find("twin/weapon/barrel1"));
     }
+
+    [Fact]
+    public void The_fog_covers_what_lies_outside_the_safe_area()
+    {
+        var map = _client.Store.map!;
+        var parent = Runtime.Current.Scenes.Active.Add("holder");
+        map.InitMapData(40, 30, false);
+        map.InitCloud();
+        Assert.NotNull(map.clouds);
+        Assert.False(map.showCloud);
+
+        // A 10 x 10 safe area: (-345, 346) both ways, map units.
+        map.UpdateCloud(10, 10);
+        Assert.Equal((-345, 346, -345, 346, true), (map.cloudX, map.cloudXX, map.cloudY, map.cloudYY, map.showCloud));
+
+        // The camera at the origin sees (-800, 800) x (-450, 450): strips on all four sides.
+        map.screenWidth = 1600;
+        map.screenHeight = 900;
+        map.Node.Position = new Vector3(0, 0, -10);
+        map.MyUpdate(true);
+        Assert.All(map.clouds!, c => Assert.True(c.ActiveSelf));
+        // The left strip runs from the view's left edge to 290 past the safe area's, between the top and bottom strips.
+        var left = map.clouds![2];
+        Assert.Equal(-345 - (-345 + 800 + 290) / 2f, left.Position.X * 100, 1);
+        Assert.Equal((346 + (-345)) / 2f, left.Position.Y * 100, 1);
+
+        // Far away the whole view is fog, one strip.
+        map.Node.Position = new Vector3(30, 0, -10);
+        map.MyUpdate(true);
+        Assert.Equal([false, false, true, false], map.clouds.Select(c => c.ActiveSelf).ToArray());
+        Assert.Equal(3000, map.clouds[2].Position.X * 100, 1);
+        parent.Destroy();
+    }
 }
