@@ -59,7 +59,7 @@ public static class SkillEffectAgent
         var store = DataEnvironment.m_instance;
         var parent = store?.BulletParent;
         var name = bullid.ToString(CultureInfo.InvariantCulture);
-        if (parent?.Find(name) is { } older)
+        if (BulletIndex.FindNode(bullid) is { } older)
         {
             ResourceManager.StopParticle(older, true, 0.1f);
             older.Name = name + "~";

@@ -26,6 +26,7 @@ public sealed class TankLooks : Component, ILivingLooks
 
     private string? m_builtKey;
     private Node? m_oldBody;
+    private bool m_builtThisLife;
     private float m_transformStart = -1;
     private SKColor m_builtColour;
     private Node? m_body;
@@ -54,6 +55,17 @@ public sealed class TankLooks : Component, ILivingLooks
             Build(owner, colour);
         }
 
+        if (!owner.dead && Node.Find("wreck") is { } wreck)
+        {
+            // Back to life: the wreck goes and the body shows again.
+            wreck.Destroy();
+            m_body?.SetActive(true);
+            foreach (var part in m_body?.Children ?? [])
+            {
+                part.SetActive(true);
+            }
+        }
+
         AnimateTreads();
         AnimateRecoil();
         AnimateTransform();
@@ -62,6 +74,30 @@ public sealed class TankLooks : Component, ILivingLooks
             face.Tint = owner.myColor.WithAlpha(face.Tint.Alpha);
             m_flashUntil = 0;
         }
+    }
+
+    /// <summary>Taken back by the pool: no transform, flash, kick or aim of this life is left for the next.</summary>
+    protected override void OnDisable()
+    {
+        m_oldBody?.Destroy();
+        m_oldBody = null;
+        m_transformStart = -1;
+        m_flashUntil = 0;
+        m_builtThisLife = false;
+        if (m_body is { IsDestroyed: false } body)
+        {
+            body.LocalScale = Vector3.One;
+        }
+
+        for (var i = 0; i < m_barrels.Count; i++)
+        {
+            m_barrels[i] = m_barrels[i] with { ShotAt = -1 };
+        }
+
+        AnimateRecoil();
+        Node.Find(AimPainter.AimChild)?.SetActive(false);
+        Node.Find(AimPainter.ArrowChild)?.SetActive(false);
+        Node.Find("wreck")?.Destroy();
     }
 
     /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp, unknown camps red.</summary>
@@ -80,7 +116,7 @@ public sealed class TankLooks : Component, ILivingLooks
     public void Build(PlayerRole owner, SKColor colour)
     {
         // A living tank that changes class (an upgrade) plays the transform; anything else swaps at once.
-        var upgrade = m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
+        var upgrade = m_builtThisLife && m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
             && !owner.dead && Node.ActiveInHierarchy;
         m_oldBody?.Destroy();
         m_oldBody = null;
@@ -139,6 +175,7 @@ public sealed class TankLooks : Component, ILivingLooks
         owner.myColor = SKColors.White;
         m_builtKey = owner.FaceKey;
         m_builtColour = colour;
+        m_builtThisLife = true;
         body.Layer = Node.Layer;
         if (upgrade)
         {

@@ -121,4 +121,28 @@ public sealed class CameraAndBodyTests : IDisposable
         Assert.Equal(3000, map.clouds[2].Position.X * 100, 1);
         parent.Destroy();
     }
+
+    [Fact]
+    public void A_wrecked_tank_back_from_the_pool_shows_a_whole_body_of_its_new_class()
+    {
+        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
+        node.SetActive(true);
+        var tank = node.AddComponent<PlayerRole>();
+        tank.tankFace(3);
+        _client.Frame();
+        tank.SetDead(true, false);
+        _client.Frames(0.8);
+        Assert.NotNull(node.Find("wreck"));
+
+        node.SetActive(false);
+        node.SetActive(true);
+        tank.SetDead(false, false);
+        tank.tankFace(5);
+        _client.Frames(0.1);
+        Assert.Null(node.Find("wreck"));
+        var body = node.Child("triple");
+        Assert.True(body.ActiveSelf && body.Child(TankChildren.Weapon).ActiveSelf);
+        Assert.Null(node.Find("gunner"));
+        Assert.Equal(Vector3.One, body.LocalScale);
+    }
 }
