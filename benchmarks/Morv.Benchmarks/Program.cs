@@ -4,6 +4,7 @@ using Morv.Benchmarks;
 // not built yet are named as not measured and do not fail.
 var measures = new List<Measure> { LoopBenchmark.Run() };
 measures.AddRange(WindowBenchmark.Run());
+measures.AddRange(DrawingBenchmark.Run());
 measures.Add(new Measure("battle frame, 600 sprites and 50 labels", null, 1000 / 60.0, "ms",
     "the battle scene is not in the game yet"));
 

@@ -6,19 +6,18 @@ namespace Morv.Client.Net;
 /// <summary>The dispatch of received messages to their decoders, keeping the current game client's wait list in step.</summary>
 public static partial class GameMessageFactory
 {
+    // Built on first use: the rows live in the partial files of the groups, whose static fields are set in an
+    // order that C# leaves open.
     private static FrozenDictionary<int, Action<NetworkHandle, Message>>? s_dispatchTable;
 
-    /// <summary>
-    /// The server messages that have a decoder: every group's rows. Built on first use, because the groups' tables
-    /// live in other files whose static fields may not be set yet while this class is being initialised.
-    /// </summary>
-    private static FrozenDictionary<int, Action<NetworkHandle, Message>> s_dispatch => s_dispatchTable ??= BuildDispatch();
+    /// <summary>The server messages that have a decoder: every group's rows.</summary>
+    private static FrozenDictionary<int, Action<NetworkHandle, Message>> DispatchTable => s_dispatchTable ??= BuildDispatch();
 
     /// <summary>The number of types the dispatch knows, the replay exit included.</summary>
-    public static int DispatchTypeCount => s_dispatch.Count + 1;
+    public static int DispatchTypeCount => DispatchTable.Count + 1;
 
     /// <summary>Whether the dispatch knows <paramref name="type"/>.</summary>
-    public static bool IsDispatched(int type) => type == MessageType.EXIT_REPLAY_REQ || s_dispatch.ContainsKey(type);
+    public static bool IsDispatched(int type) => type == MessageType.EXIT_REPLAY_REQ || DispatchTable.ContainsKey(type);
 
     /// <summary>
     /// Dispatches a batch in order. Each message first removes its sequence number from the current game client's
@@ -39,7 +38,7 @@ public static partial class GameMessageFactory
                     NetLog.Warning("EXIT_REPLAY_REQ: no battle to leave the replay of");
                 continue;
             }
-            if (!s_dispatch.TryGetValue(msg.m_type, out var decode))
+            if (!DispatchTable.TryGetValue(msg.m_type, out var decode))
             {
                 NetLog.Debug("不存在的协议类型:  " + MessageType.ToLabel(msg.m_type));
                 continue;

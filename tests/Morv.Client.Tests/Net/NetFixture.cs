@@ -23,9 +23,13 @@ public sealed class NetFixture : IDisposable
         NetConsumers.Battle = Battle;
         NetConsumers.Interface = Interface;
         NetConsumers.Events = Events;
+        Store = DataEnvironment.m_instance = new DataEnvironment();
         Client = new GameClient();
         NetConsumers.CurrentGameClient = () => Client;
     }
+
+    /// <summary>The state store, holding the profile that some messages write.</summary>
+    public DataEnvironment Store { get; }
 
     public IBattleConsumer Battle { get; }
 
