@@ -1,4 +1,5 @@
 using Morv.Client.Core;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Tests.Languages;
 
@@ -51,6 +52,28 @@ public sealed class LanguageChoiceTests
         CoreReset.Reset();
         Assert.Null(LanguageChoice.Requested);
         Assert.Equal(GameConfig.EN, LanguageChoice.ForStartup("en-GB"));
+    }
+
+    [Theory]
+    [InlineData("ar-SA", null, "Arabic")]
+    [InlineData("hu-HU", null, "English")]
+    [InlineData("en-GB", "zh-Hant", "Chinese (Traditional)")]
+    [InlineData("en-GB", "Filipino", "Filipino")]
+    public void The_login_scene_takes_the_device_language_or_the_one_asked_for(string locale, string? requested,
+        string language)
+    {
+        using var client = new Core.ClientHarness();
+        ((HeadlessPlatform)Runtime.Current.Platform).Locale = locale;
+        LanguageChoice.Requested = requested;
+        LanguageChoice.FontCovers = _ => true;
+
+        // The language is chosen once a process; a fresh process's login scene chooses it again.
+        LoginScenceInit.Is_BaseSet = false;
+        Runtime.Current.Scenes.Load(GameConfig.Scene_LoginScence);
+        client.Frame();
+
+        Assert.Equal(language, LocalizationManager.CurrentLanguage);
+        Assert.Equal(LocalizationManager.GetTranslation("START", language), ScriptLocalization.START);
     }
 
     [Fact]

@@ -83,6 +83,42 @@ public sealed class RightToLeftTextTests
         Assert.Equal("نقاط 123 <size=30>x</size>", label.Text);
     }
 
+    [Fact]
+    public void In_an_english_interface_an_idle_renderer_leaves_its_label_alone()
+    {
+        var label = Label(600);
+        label.Text = "Ready";
+        label.Node.AddComponent<ArabicTest>().term = "BATTLE_WIN";
+        Frame();
+        Frame();
+
+        Assert.Equal("Ready", label.Text);
+        Assert.Equal(TextAnchor.MiddleLeft, label.Alignment);
+    }
+
+    [Fact]
+    public void Fix_on_start_renderers_show_their_text_right_to_left_once()
+    {
+        var source = Label(600);
+        source.Node.Name = "t1";
+        source.Text = "نقاط 12";
+        var copy = Label(600);
+        copy.Node.AddComponent<ArabicTest2>();
+        var indic = Label(600);
+        indic.Text = "مستوى 7";
+        indic.Node.AddComponent<Arabic_UGUI>();
+        var line = Label(600);
+        line.Text = "مستوى ٧";
+        line.Node.AddComponent<Arabic_TextMesh>();
+        Frame();
+
+        Assert.Equal("نقاط ١٢", copy.Text);
+        Assert.Equal("مستوى ٧", indic.Text);
+        Assert.Equal("مستوى 7", line.Text);
+        Assert.False(line.Wrap);
+        Assert.All(new[] { copy, indic, line }, l => Assert.True(l.RightToLeft));
+    }
+
     [Theory]
     [InlineData(30, ArabicTest.DefaultFontSize, 24)]
     [InlineData(20, ArabicTest.DefaultFontSize, 20)]
