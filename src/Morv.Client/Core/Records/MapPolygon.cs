@@ -1,0 +1,11 @@
+namespace Morv.Client.Core.Records;
+
+/// <summary>A polygon annotation of a map; nothing makes or reads one.</summary>
+public sealed class MapPolygon
+{
+    public Vector3[] meshPoint { get; set; } = [];
+
+    public string? name { get; set; }
+
+    public bool isAuto { get; set; }
+}
