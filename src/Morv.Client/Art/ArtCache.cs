@@ -40,7 +40,11 @@ public static class ArtCache
     /// units with y up (left = min x, top = min y, right = max x, bottom = max y); the painter draws on a canvas
     /// in those units with y up, and the picture's pivot is the units' origin.
     /// </summary>
-    public static ArtSprite Get(string key, float density, float unitPixels, SKRect bounds, Action<SKCanvas> paint)
+    public static ArtSprite Get(string key, float density, float unitPixels, SKRect bounds, Action<SKCanvas> paint) =>
+        Get(key, density, unitPixels, bounds, default, paint);
+
+    /// <summary>As <see cref="Get(string, float, float, SKRect, Action{SKCanvas})"/>, with slice borders in units.</summary>
+    public static ArtSprite Get(string key, float density, float unitPixels, SKRect bounds, SKRect border, Action<SKCanvas> paint)
     {
         if (!(density > 0) || float.IsInfinity(density))
         {
@@ -55,7 +59,11 @@ public static class ArtCache
             }
         }
 
-        var sprite = Paint(key, density, unitPixels, bounds, paint);
+        var ppu = unitPixels * density;
+        var sprite = Paint(key, density, unitPixels, bounds, paint) with
+        {
+            Border = new SKRect(border.Left * ppu, border.Top * ppu, border.Right * ppu, border.Bottom * ppu),
+        };
         lock (Gate)
         {
             if (Sprites.TryGetValue((key, density), out var raced))

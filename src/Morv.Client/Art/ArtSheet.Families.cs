@@ -6,6 +6,7 @@ using Morv.Client.Art.Icons;
 using Morv.Client.Art.Objects;
 using Morv.Client.Art.Skins;
 using Morv.Client.Art.Tanks;
+using Morv.Client.Art.Ui;
 using SkiaSharp;
 
 namespace Morv.Client.Art;
@@ -17,6 +18,7 @@ public static partial class ArtSheet
     {
         list.Insert(0, new Section("Battle preview", 1400, [("light", Preview(Theme.Default.Light, density))]));
         list.Insert(1, new Section("Battle preview, dark", 1400, [("dark", Preview(Theme.Default.Dark, density))]));
+        list.Insert(2, new Section("Menu preview", 1300, [("menu", MenuPreview(density))]));
         var basic = TankBodies.All[0];
         list.Add(new Section("Camps and parts", 110, [
             .. Enumerable.Range(0, 5).Select(camp => ($"camp {camp}", TankPainter.Portrait(basic, CampColors.Of(camp), density))),
@@ -59,6 +61,20 @@ public static partial class ArtSheet
             ("ring friend", AimPainter.SelectionRing(true, 0.6f, density)),
             ("ring enemy", AimPainter.SelectionRing(false, 0.6f, density)),
             ("shadow", AimPainter.Shadow(0.5f, density)),
+        ]));
+        list.Add(new Section("Interface", 200, [
+            .. Enum.GetValues<ButtonLook>().Select(l => ($"button {l}", UiPainter.Button(Theme.Default.ButtonBlue, 180, 70, l, density))),
+            ("panel", UiPainter.Panel(180, 120, false, density)),
+            ("panel inset", UiPainter.Panel(180, 120, true, density)),
+            ("bar 0", UiPainter.Bar(Theme.Default.BarGreen, 180, 22, 0, density)),
+            ("bar 0.5", UiPainter.Bar(Theme.Default.BarGreen, 180, 22, 0.5f, density)),
+            ("bar 1", UiPainter.Bar(Theme.Default.BarYellow, 180, 22, 1, density)),
+            ("pip lit", UiPainter.Pip(IconTable.PointColors[1], true, density)),
+            ("pip dark", UiPainter.Pip(IconTable.PointColors[1], false, density)),
+            ("stick", UiPainter.StickBase(false, 72, density)),
+            ("knob", UiPainter.StickKnob(false, 32, density)),
+            ("fire stick", UiPainter.StickBase(true, 76, density)),
+            ("fire knob", UiPainter.StickKnob(true, 32, density)),
         ]));
         list.Add(new Section("Icons", 96, IconTable.All.Append(IconTable.Fallback)
             .Select(i => (i.Key, IconPainter.Get(i, 80, density))).ToList()));

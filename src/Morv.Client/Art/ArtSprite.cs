@@ -5,9 +5,14 @@ namespace Morv.Client.Art;
 /// <summary>
 /// One picture drawn once by code: the image, its pivot in pixels from the top-left corner and how many pixels
 /// make one unit (world units for battle art, interface units for icons), already multiplied by the density.
+/// <see cref="Border"/> gives the pixels kept unstretched on the left, top, right and bottom when a panel or button
+/// is drawn sliced to another size.
 /// </summary>
-public sealed record ArtSprite(string Key, SKImage Image, SKPoint Pivot, float PixelsPerUnit, float Density)
+public sealed record ArtSprite(string Key, SKImage Image, SKPoint Pivot, float PixelsPerUnit, float Density, SKRect Border = default)
 {
+    /// <summary>The pivot as shares of the picture's width and height from its bottom-left corner (0.5, 0.5 is the middle).</summary>
+    public Vector2 NormalizedPivot => new(Pivot.X / Image.Width, 1 - Pivot.Y / Image.Height);
+
     /// <summary>Width in units.</summary>
     public float Width => Image.Width / PixelsPerUnit;
 

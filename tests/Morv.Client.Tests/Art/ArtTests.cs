@@ -6,6 +6,7 @@ using Morv.Client.Art.Icons;
 using Morv.Client.Art.Objects;
 using Morv.Client.Art.Skins;
 using Morv.Client.Art.Tanks;
+using Morv.Client.Art.Ui;
 using Morv.Engine.Scenes;
 using SkiaSharp;
 
@@ -17,7 +18,7 @@ public sealed class ArtTests
 {
     private const float Density = 1;
 
-    public static TheoryData<string> Families => ["tanks", "flags", "icons", "monsters", "effects", "skins", "ground"];
+    public static TheoryData<string> Families => ["tanks", "flags", "icons", "monsters", "effects", "skins", "ground", "interface"];
 
     [Theory]
     [MemberData(nameof(Families))]
@@ -125,6 +126,16 @@ public sealed class ArtTests
         Assert.Throws<ArgumentOutOfRangeException>(() => IconPainter.Get("coin", 64, float.NaN));
     }
 
+    [Fact]
+    public void Buttons_and_panels_keep_their_corners_when_sliced()
+    {
+        var button = UiPainter.Button(Theme.Default.ButtonBlue, 180, 70, ButtonLook.Normal, 2);
+        var slice = (Theme.Default.ButtonRadius + Theme.Default.ButtonDepth + Theme.Default.OutlineWidth) * 2;
+        Assert.Equal(new SKRect(slice, slice, slice, slice), button.Border);
+        Assert.True(button.Border.Left + button.Border.Right < button.Image.Width);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), button.NormalizedPivot);
+    }
+
     private static List<(string Key, ArtSprite Sprite)> Pictures(string family) => family switch
     {
         "tanks" => [.. TankBodies.All.Append(TankBodies.Fallback).SelectMany(b => TankParts(TankPainter.Paint(b, CampColors.Blue, Density)))],
@@ -137,6 +148,18 @@ public sealed class ArtTests
             Enumerable.Range(0, 6).Select(f => ($"{t.Name}/{f}", GroundPainter.Face(f, t, Density)))
                 .Append(($"{t.Name}/floor", GroundPainter.FloorTile(t, Density)))
                 .Append(($"{t.Name}/back", GroundPainter.BackTile(t, Density))))],
+        "interface" => [
+            .. Enum.GetValues<ButtonLook>().Select(l => ($"button/{l}", UiPainter.Button(Theme.Default.ButtonBlue, 180, 70, l, Density))),
+            ("panel", UiPainter.Panel(180, 120, false, Density)),
+            ("panel/inset", UiPainter.Panel(180, 120, true, Density)),
+            .. new[] { 0f, 0.5f, 1f }.Select(share => ($"bar/{share}", UiPainter.Bar(Theme.Default.BarGreen, 180, 22, share, Density))),
+            ("pip/lit", UiPainter.Pip(IconTable.PointColors[1], true, Density)),
+            ("pip/dark", UiPainter.Pip(IconTable.PointColors[1], false, Density)),
+            ("stick", UiPainter.StickBase(false, 72, Density)),
+            ("knob", UiPainter.StickKnob(false, 32, Density)),
+            ("fire/stick", UiPainter.StickBase(true, 72, Density)),
+            ("fire/knob", UiPainter.StickKnob(true, 32, Density)),
+        ],
         _ => throw new ArgumentOutOfRangeException(nameof(family), family, "no such family"),
     };
 
