@@ -35,7 +35,7 @@ public static partial class ArtSheet
         ]));
         list.Add(new Section("Effects", 110, [
             .. EffectTable.All.SelectMany(e => EffectPainter.Frames(e.Key, e.Kind is EffectKind.Bullet ? CampColors.Blue : null, density)
-                .Select((f, i) => ($"{e.Key} {i}", f))),
+                .Select((f, i) => ($"{e.Key.Replace("MOVINGEFFECTSUMMONED", "BULLET", StringComparison.Ordinal)} {i}", f))),
             .. EffectPainter.Sparks(density).Select((f, i) => ($"sparks {i}", f)),
             .. EffectPainter.Ring(CampColors.Red, density).Select((f, i) => ($"ring {i}", f)),
             ("bullet body", EffectPainter.BulletBody("MOVINGEFFECTSUMMONED0", density)),
@@ -66,9 +66,9 @@ public static partial class ArtSheet
             .. Enum.GetValues<ButtonLook>().Select(l => ($"button {l}", UiPainter.Button(Theme.Default.ButtonBlue, 180, 70, l, density))),
             ("panel", UiPainter.Panel(180, 120, false, density)),
             ("panel inset", UiPainter.Panel(180, 120, true, density)),
-            ("bar 0", UiPainter.Bar(Theme.Default.BarGreen, 180, 22, 0, density)),
-            ("bar 0.5", UiPainter.Bar(Theme.Default.BarGreen, 180, 22, 0.5f, density)),
-            ("bar 1", UiPainter.Bar(Theme.Default.BarYellow, 180, 22, 1, density)),
+            ("bar track", UiPainter.BarTrack(180, 22, density)),
+            ("bar fill", UiPainter.BarFill(Theme.Default.BarGreen, 180, 22, density)),
+            ("level fill", UiPainter.BarFill(Theme.Default.BarYellow, 180, 22, density)),
             ("pip lit", UiPainter.Pip(IconTable.PointColors[1], true, density)),
             ("pip dark", UiPainter.Pip(IconTable.PointColors[1], false, density)),
             ("stick", UiPainter.StickBase(false, 72, density)),

@@ -79,8 +79,21 @@ public static partial class ArtSheet
         Put(c, MonsterPainter.Get(0, SKColors.White, density), -310, -120, 60);
         Put(c, TankPainter.Portrait(TankBodies.ForKey("base"), CampColors.Green, density), -270, -240, 100);
         Put(c, TankPainter.Portrait(TankBodies.ForKey("twin"), CampColors.Red, density), 260, -260, 110, 150);
-        Put(c, UiPainter.Bar(t.BarGreen, 246, 20, 0.7f, density), 0, -300);
-        Put(c, UiPainter.Bar(t.BarYellow, 306, 26, 0.4f, density), 0, -330);
+        Bar(c, t.BarGreen, 246, 20, 0.7f, -300, density);
+        Bar(c, t.BarYellow, 306, 26, 0.4f, -330, density);
+        Ink.Text(c, "Score 12.3k", 0, -300, 15, SKColors.White, 2);
+        Ink.Text(c, "Level 17", 0, -330, 18, SKColors.White, 2);
+    }
+
+    private static void Bar(SKCanvas c, SKColor color, float w, float h, float share, float y, float density)
+    {
+        Put(c, UiPainter.BarTrack(w, h, density), 0, y);
+        var fill = UiPainter.BarFill(color, w, h, density);
+        c.Save();
+        // The widget shows a share of the fill by clipping it, as an image's fill amount does.
+        c.ClipRect(new SKRect(-w / 2, y - h, -w / 2 + w * share, y + h));
+        Put(c, fill, 0, y);
+        c.Restore();
     }
 
     /// <summary>Places a picture at a point of the menu, scaled (world pictures take interface units per world unit).</summary>

@@ -1,4 +1,5 @@
 using Morv.Client.Core.Content;
+using Morv.Client.Net;
 using Morv.Client.Services;
 using Morv.Engine.Scenes;
 
@@ -43,5 +44,7 @@ public static class CoreReset
         RemoteSettings.Reset();
         HttpManager.Reset();
         ClientServices.Reset();
+        // The core links the network layer to its queue, clocks and client, so it forgets them with it.
+        NetState.Reset();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Morv.Client.Core.Content;
 using Morv.Client.Net;
+using Morv.Engine.Storage;
 
 namespace Morv.Client.Core;
 
@@ -31,7 +32,7 @@ public sealed partial class DataEnvironment
     }
 
     /// <summary>The downloaded skin bundle.</summary>
-    public ContentBundle? SkinBundle { get; set; }
+    public Bundle? SkinBundle { get; set; }
 
     /// <summary>The skin pictures of the skin bundle.</summary>
     public SkinAtlas? SkinAtlas { get; set; }
@@ -142,7 +143,7 @@ public sealed partial class DataEnvironment
         }
     }
 
-    private void MapArrived(ContentBundle bundle, string version)
+    private void MapArrived(Bundle bundle, string version)
     {
         // The bundle passed the catalogue's checks before it got here.
         var catalogue = MapCatalogue.TryRead(bundle, out var text, out var error)

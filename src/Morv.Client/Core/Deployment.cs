@@ -27,12 +27,18 @@ public sealed record Deployment
     /// <summary>The store page that the upgrade dialog opens.</summary>
     public string StorePage { get; init; } = "";
 
+    /// <summary>The guest credential that the quick play carries; the game server must accept the same value.</summary>
+    public string GuestCredential { get; init; } = "";
+
     /// <summary>Remote settings by name: integers and texts.</summary>
     public IReadOnlyDictionary<string, JsonNode?> Remote { get; init; } = new Dictionary<string, JsonNode?>();
 
     /// <summary>A remote integer setting, or its default when absent or of another kind.</summary>
     public int RemoteInt(string name, int defaultValue) =>
         Remote.GetValueOrDefault(name) is JsonValue v && v.TryGetValue<int>(out var i) ? i : defaultValue;
+
+    /// <summary>The settings file beside the program.</summary>
+    public static Deployment LoadBesideProgram() => Load(Path.Combine(AppContext.BaseDirectory, FileName));
 
     /// <summary>Reads the settings file; a missing file gives the defaults, a damaged one fails with its reason.</summary>
     public static Deployment Load(string path)
@@ -55,6 +61,7 @@ public sealed record Deployment
             CloudFunctions = Text(json, "cloudFunctions") ?? defaults.CloudFunctions,
             Lambda = Text(json, "lambda") ?? defaults.Lambda,
             StorePage = Text(json, "storePage") ?? defaults.StorePage,
+            GuestCredential = Text(json, "guestCredential") ?? defaults.GuestCredential,
             Remote = json["remote"] is JsonObject remote
                 ? remote.ToDictionary(p => p.Key, p => p.Value?.DeepClone())
                 : defaults.Remote,
@@ -71,6 +78,7 @@ public sealed record Deployment
         HttpManager.CloudFunctionsBaseUrl = CloudFunctions;
         HttpManager.LambdaBaseUrl = Lambda;
         GameConfig.UP_URL = StorePage;
+        GameMessageFactory.GuestCredential = GuestCredential;
         RemoteSettings.Current = this;
     }
 

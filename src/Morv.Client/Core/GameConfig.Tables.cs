@@ -29,6 +29,9 @@ public static partial class GameConfig
         public const string SKINSTORE = "skinstore";
         public const string SKINITEMS = "skins";
         public const string SKINVERSION = "skinbundle";
+
+        /// <summary>The catalogue's version key; nothing reads it.</summary>
+        public const string MAPVERSION = "stamp";
         public const string MYSKINS = "mySkins";
         public const string MYVIPSKINNUM = "myVipSkinNum";
     }

@@ -12,9 +12,11 @@ public sealed class LoadingScenceInit : Component
     /// <summary>The scene load in progress; none before it starts.</summary>
     public SceneLoad? async { get; private set; }
 
-    protected override void Awake()
+    protected override void Awake() => m_instance = this;
+
+    /// <summary>A pending scene starts loading as soon as the loading scene runs.</summary>
+    protected override void Start()
     {
-        m_instance = this;
         if (LoadManager.m_instance?.loadingSceneName is not null)
         {
             StartRoutine(LoadLevel());

@@ -61,6 +61,7 @@ public sealed class LoginScenceInit : Component
             if (GlobalManage.m_globaManage is { } manage)
             {
                 manage.m_uiModule = ui.Components.OfType<IInterfaceConsumer>().FirstOrDefault();
+                CoreScreens.Current = ui.Components.OfType<ICoreScreens>().FirstOrDefault();
             }
 
             Is_rootInit = true;

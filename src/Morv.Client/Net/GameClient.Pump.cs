@@ -21,7 +21,9 @@ public sealed partial class GameClient
     {
         if (NeedWaitWindow() || NetConsumers.Battle?.BattleOrReplay == ReplayShown)
             return false;
-        msg.magic();
+        // A message is scrambled once; one handed in again goes out with the bytes it already has.
+        if (!msg.IsScrambled)
+            msg.magic();
         if (client is null)
         {
             NetLog.Warning($"send {MessageType.NameOf(msg.m_type)}: no connection");

@@ -108,7 +108,7 @@ public sealed partial class GameClient
     public string DisplayWaitString()
         => m_waitWindowList.Count == 0 && socketConnected
             ? ""
-            : string.Join(",", m_waitWindowList.Select(e => $"{e.Key}:{e.Value}"));
+            : Utility.DicToString(m_waitWindowList);
 
     /// <summary>The transport reports a connection.</summary>
     public bool IsConnected() => client?.Connected == true;

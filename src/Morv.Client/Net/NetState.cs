@@ -12,5 +12,7 @@ public static class NetState
         Morv.Wire.Brenvik.Logger.Reset();
         GameMessageFactory.GuestCredential = "";
         CentreHttp.Reset();
+        Morv.Client.Core.Records.CareerManage.Reset();
+        GameMessageFactory.ResetNetworkInfo();
     }
 }

@@ -20,10 +20,25 @@ public abstract class Renderer : Component
     /// <summary>Draws the node in its local units; called by the scene's drawing pass.</summary>
     internal void Render(SKCanvas canvas) => Draw(canvas);
 
-    /// <summary>Draws the node in its local units.</summary>
+    /// <summary>True when the drawing pass gives this renderer the camera's matrix alone.</summary>
+    internal bool InWorldSpace => DrawsInWorldSpace;
+
+    /// <summary>
+    /// When true the canvas holds only the camera's matrix, so <see cref="Draw"/> and the bounds are in world
+    /// units: for lines and particles whose points were placed in the world.
+    /// </summary>
+    protected virtual bool DrawsInWorldSpace => false;
+
+    /// <summary>
+    /// Draws the node in its local units. Beware: y goes up on this canvas, so pictures and text come out upside
+    /// down unless drawn through <see cref="SpriteDrawing.DrawYUp"/> or under a flip of their own.
+    /// </summary>
     protected abstract void Draw(SKCanvas canvas);
 
-    /// <summary>The area drawn, in local units, for culling; false when unknown (never culled).</summary>
+    /// <summary>
+    /// The area drawn, in local units (world units for <see cref="DrawsInWorldSpace"/>), for culling; false when
+    /// unknown (never culled). Local space has y up, so <see cref="SKRect.Top"/> holds the smaller y.
+    /// </summary>
     public virtual bool TryGetLocalBounds(out SKRect bounds)
     {
         bounds = SKRect.Empty;

@@ -29,8 +29,8 @@ public sealed partial class HeadlessHost
     /// <summary>Seconds of one frame; 60 frames a second by default.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60;
 
-    /// <summary>Draws a frame onto a canvas of the given pixel size; until it is set, pictures are black.</summary>
-    public Action<SKCanvas, int, int>? Draw { get; set; }
+    /// <summary>Draws a frame onto a canvas of the given pixel size: the frame's passes, unless a test sets another.</summary>
+    public Action<SKCanvas, int, int>? Draw { get; set; } = Drawing.FrameDrawer.Draw;
 
     /// <summary>Frames run since the host started.</summary>
     public long Frames { get; private set; }

@@ -5,7 +5,7 @@ public sealed partial class Runtime
 {
     private PhysicsWorld? _physics;
 
-    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(Input);
+    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(Input) { IsCovered = Ui.IsOverUi };
 
     partial void StepPhysics() => _physics?.Step();
 }

@@ -7,7 +7,7 @@ namespace Morv.Engine.Widgets;
 /// The root of a widget tree: lays its node's children out in a space 720 units high and 720 × aspect wide, with
 /// the origin in the centre and y up, and draws them over the world after the cameras, in tree order.
 /// </summary>
-public sealed class UiCanvas : Component, IDrawPass
+public sealed class UiCanvas : Component, Drawing.IDrawPass
 {
     /// <summary>The height of the layout in units, whatever the window's size.</summary>
     public const float LayoutHeight = 720;

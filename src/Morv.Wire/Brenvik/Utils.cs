@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Morv.Wire.Brenvik;
 
-/// <summary>Byte-order helpers of the transport.</summary>
+/// <summary>Byte-order conversions of the transport.</summary>
 public static class Utils
 {
     /// <summary>Four bytes, most significant first, as a signed 32-bit integer.</summary>

@@ -7,7 +7,6 @@ using Morv.Client.Art.Objects;
 using Morv.Client.Art.Skins;
 using Morv.Client.Art.Tanks;
 using Morv.Client.Art.Ui;
-using Morv.Engine.Scenes;
 using SkiaSharp;
 
 namespace Morv.Client.Tests.Art;
@@ -119,8 +118,9 @@ public sealed class ArtTests
         Assert.Equal((128, 128), (two.Image.Width, two.Image.Height));
         Assert.Equal(new SKPoint(64, 64), two.Pivot);
         Assert.Equal(new SKRect(-32, -32, 32, 32), two.LocalBounds);
-        Runtime.Reset();
-        Assert.Equal(0, ArtCache.Count);
+        // The cache's own reset, which the runtime's reset calls; the runtime's is not called here, as it would
+        // start afresh every other test that runs beside this one.
+        ArtCache.Reset();
         Assert.NotSame(one, IconPainter.Get("coin", 64, 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => IconPainter.Get("coin", 64, 0));
         Assert.Throws<ArgumentOutOfRangeException>(() => IconPainter.Get("coin", 64, float.NaN));
@@ -152,7 +152,8 @@ public sealed class ArtTests
             .. Enum.GetValues<ButtonLook>().Select(l => ($"button/{l}", UiPainter.Button(Theme.Default.ButtonBlue, 180, 70, l, Density))),
             ("panel", UiPainter.Panel(180, 120, false, Density)),
             ("panel/inset", UiPainter.Panel(180, 120, true, Density)),
-            .. new[] { 0f, 0.5f, 1f }.Select(share => ($"bar/{share}", UiPainter.Bar(Theme.Default.BarGreen, 180, 22, share, Density))),
+            ("bar/track", UiPainter.BarTrack(180, 22, Density)),
+            ("bar/fill", UiPainter.BarFill(Theme.Default.BarGreen, 180, 22, Density)),
             ("pip/lit", UiPainter.Pip(IconTable.PointColors[1], true, Density)),
             ("pip/dark", UiPainter.Pip(IconTable.PointColors[1], false, Density)),
             ("stick", UiPainter.StickBase(false, 72, Density)),

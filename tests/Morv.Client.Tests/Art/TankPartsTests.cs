@@ -77,4 +77,26 @@ public sealed class TankPartsTests
         var flag = FlagPainter.Get("FR", 32, 2)!;
         Assert.Equal((96, 64), (flag.Image.Width, flag.Image.Height));
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0.175f, 0.75f, 0f)]
+    [InlineData(0.25f, 0.4898f, 0f)]
+    [InlineData(0.35f, 0f, 0.8836f)]
+    [InlineData(0.6f, 0f, 1f)]
+    [InlineData(2f, 0f, 1f)]
+    public void An_upgrade_shrinks_the_old_body_and_pops_up_the_new_one(float seconds, float old, float fresh)
+    {
+        var (o, n) = TankTransform.ScalesAt(seconds);
+        Assert.Equal(old, o, 3);
+        Assert.Equal(fresh, n, 3);
+    }
+
+    [Fact]
+    public void The_new_body_overshoots_a_little_before_it_settles()
+    {
+        var peak = Enumerable.Range(0, 61).Max(i => TankTransform.ScalesAt(i * 0.01f).New);
+        Assert.InRange(peak, 1.05f, 1.15f);
+        Assert.Equal("twin-triple", TankTransform.ClipName("twin", "triple"));
+    }
 }

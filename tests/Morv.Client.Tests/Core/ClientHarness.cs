@@ -14,11 +14,12 @@ public sealed class ClientHarness : IDisposable
 
     private readonly bool m_ownsFolder;
 
-    public ClientHarness(string? contentUrl = null, string? dataFolder = null)
+    public ClientHarness(string? contentUrl = null, string? dataFolder = null, string? centre = null)
     {
         m_ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("morv-client-").FullName;
         CoreState.Reset(DataFolder);
+        EngineLog.AddSink((level, text) => Log.Add((level, text)));
         Screens = new RecordingScreens();
         ClientTemplates.Ui = () =>
         {
@@ -26,12 +27,11 @@ public sealed class ClientHarness : IDisposable
             ui.AddComponent(Screens);
             return ui;
         };
-        ClientStartup.Start(new Deployment { Centre = "127.0.0.1:9", Content = contentUrl ?? "http://127.0.0.1:9/content/" });
+        ClientStartup.Start(new Deployment { Centre = centre ?? "127.0.0.1:9", Content = contentUrl ?? "http://127.0.0.1:9/content/" });
         (var ui, Interface) = ConsumerRecorder.Create<IInterfaceConsumer>();
         Interface.Answer(nameof(IInterfaceConsumer.GetDeviceUniqueIdentifier), DeviceIdentity.GetDeviceUniqueIdentifier());
         NetConsumers.Interface = ui;
         CoreScreens.Current = Screens;
-        EngineLog.AddSink((level, text) => Log.Add((level, text)));
     }
 
     public string DataFolder { get; }
@@ -81,6 +81,21 @@ public sealed class ClientHarness : IDisposable
         }
 
         Assert.Fail("the condition did not come true in " + maxFrames + " frames");
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, for work that finishes on other threads without a task to wait on
+    /// (the centre's answers): between frames the thread only yields, and the wait ends with a failure at the deadline.
+    /// </summary>
+    public void UntilAnswered(Func<bool> condition, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "no answer came in " + seconds + " s");
+            Thread.Yield();
+            Frame();
+        }
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using Morv.Client.Core;
 using Morv.Client.Core.Content;
 using Morv.Engine.Scenes;
+using Morv.Engine.Storage;
 
 namespace Morv.Client.Tests.Core;
 
@@ -78,7 +79,7 @@ public sealed class ContentDownloadTests : IDisposable
         }
 
         using var client = new ClientHarness(m_host.BaseUrl);
-        ContentBundle.MaxBundleBytes = 2048;
+        HttpManager.MaxBundleBytes = 2048;
         var analytics = new RecordingAnalytics();
         MyAnalytics.Analytics = analytics;
         Settings.Store.SetString(GameConfig.PP_MAPFILE, ContentHost.Catalogue("1"));

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Morv.Wire;
 
 namespace Morv.Client.Tests.Core;
 
@@ -16,13 +17,23 @@ public sealed class ContentHost : IDisposable
     public ContentHost()
     {
         var port = FreePort();
+        Port = port;
         BaseUrl = $"http://127.0.0.1:{port}/content/";
         m_listener.Prefixes.Add(BaseUrl);
+        m_listener.Prefixes.Add($"http://127.0.0.1:{port}/center/");
         m_listener.Start();
         _ = Serve();
     }
 
     public string BaseUrl { get; }
+
+    public int Port { get; }
+
+    /// <summary>The centre's answer to a request frame: type, sequence and body of the frame sent back, or none.</summary>
+    public Func<WireMessage, (int Type, byte[] Body)?>? Centre { get; set; }
+
+    /// <summary>The centre requests received, in order.</summary>
+    public List<WireMessage> CentreRequests { get; } = [];
 
     /// <summary>Paths asked for, in order.</summary>
     public List<string> Requests { get; } = [];
@@ -88,6 +99,35 @@ public sealed class ContentHost : IDisposable
         m_listener.Close();
     }
 
+    private async Task AnswerCentre(HttpListenerContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.InputStream.CopyToAsync(body).ConfigureAwait(false);
+        (int Type, byte[] Body)? answer = null;
+        if (Frame.TryDecode(body.ToArray(), out var request, out _) == FrameStatus.Complete)
+        {
+            lock (m_lock)
+            {
+                CentreRequests.Add(request);
+            }
+
+            answer = Centre?.Invoke(request);
+        }
+
+        if (answer is { } reply)
+        {
+            var frame = Frame.Seal(reply.Type, request.Sequence, reply.Body, 0x5A);
+            context.Response.ContentLength64 = frame.Length;
+            await context.Response.OutputStream.WriteAsync(frame).ConfigureAwait(false);
+        }
+        else
+        {
+            context.Response.StatusCode = 500;
+        }
+
+        context.Response.Close();
+    }
+
     private static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -117,6 +157,12 @@ public sealed class ContentHost : IDisposable
 
     private async Task Answer(HttpListenerContext context)
     {
+        if (context.Request.Url!.AbsolutePath.StartsWith("/center/", StringComparison.Ordinal))
+        {
+            await AnswerCentre(context).ConfigureAwait(false);
+            return;
+        }
+
         var name = context.Request.Url!.AbsolutePath["/content/".Length..];
         byte[]? file;
         bool stall;

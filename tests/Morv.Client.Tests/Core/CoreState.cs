@@ -2,6 +2,10 @@ using Morv.Client.Core;
 using Morv.Client.Net;
 using Morv.Engine.Scenes;
 
+// The client's process-wide state is shared by every test of this assembly, the network layer's included, so
+// the test classes take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
 namespace Morv.Client.Tests.Core;
 
 /// <summary>Tests that use the client's process-wide state run one at a time, each from a fresh start.</summary>

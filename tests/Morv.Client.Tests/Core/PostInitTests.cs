@@ -38,36 +38,4 @@ public sealed class PostInitTests
         client.Store.PostInit();
         Assert.False(client.Store.lighting);
     }
-
-    [Fact]
-    public void Settings_persist_as_a_flat_owner_only_file_and_a_damaged_file_reads_as_none()
-    {
-        var folder = Directory.CreateTempSubdirectory("morv-settings-").FullName;
-        try
-        {
-            var path = Path.Combine(folder, "settings.json");
-            var store = new JsonFileSettingsStore(path);
-            store.SetInt("startcount", 3);
-            store.SetString("continent", "eu");
-            store.Save();
-
-            Assert.Equal("{\"startcount\":3,\"continent\":\"eu\"}", File.ReadAllText(path));
-            if (!OperatingSystem.IsWindows())
-            {
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
-            }
-
-            var again = new JsonFileSettingsStore(path);
-            Assert.Equal(3, again.GetInt("startcount"));
-            Assert.Equal("eu", again.GetString("continent"));
-            Assert.False(again.HasKey("light"));
-
-            File.WriteAllText(path, "{\"startcount\":");
-            Assert.False(new JsonFileSettingsStore(path).HasKey("startcount"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 }

@@ -1,15 +1,25 @@
 using Morv.Client.Core;
 using Morv.Engine.Scenes;
+using Morv.Wire;
 
 namespace Morv.Client.Tests.Core;
 
 [Collection(CoreState.Name)]
-public sealed class StartupTests
+public sealed class StartupTests : IDisposable
 {
+    private readonly ContentHost m_centre = new()
+    {
+        Centre = request => request.Type == MessageType.CLIENT_CONTINENT_REQ
+            ? (MessageType.CLIENT_CONTINENT_RES, new BodyWriter().WriteString("hk").WriteString("").ToArray())
+            : null,
+    };
+
+    public void Dispose() => m_centre.Dispose();
+
     [Fact]
     public void The_login_scene_makes_the_lasting_objects_once_and_keeps_the_language()
     {
-        using var client = new ClientHarness();
+        using var client = new ClientHarness(centre: "127.0.0.1:" + m_centre.Port);
         client.Frame();
         var global = Runtime.Current.Scenes.Persistent.Find("Global");
         Assert.NotNull(global);

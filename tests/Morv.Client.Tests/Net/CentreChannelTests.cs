@@ -42,6 +42,7 @@ public sealed class CentreChannelTests : IDisposable
         _net.Store.Send(GameMessageFactory.Construct_CLIENT_NOTICE_REQ("1", 35, "and"), false);
         _net.Store.UpdateCentre();
         Assert.Single(_net.Store.msgQueue);
+        Assert.True(SpinWait.SpinUntil(() => _centre.Count == 1, TimeSpan.FromSeconds(10)));
         Settle();
         Assert.Equal([MessageType.SERVER_LIST_REQ, MessageType.CLIENT_NOTICE_REQ], _centre.Requests.Select(r => r.Type));
         Assert.Equal("http://centre.test:8081/center/hpcenter?uid=42&os=and&ip=1.2.3.4", _centre.Requests[0].Url);
@@ -107,14 +108,20 @@ public sealed class CentreChannelTests : IDisposable
         Assert.Equal(("eu.test", "eu"), (_net.Store.currentCenter, _net.Store.mycontinent));
         _centre.Fail(HttpStatusCode.BadRequest, 2);
         _centre.Then(Answer(MessageType.SYSTEM_ALERT_REQ, 0, "0000"));
+        // One at a time: exchanges in flight together may finish in any order.
         for (var i = 0; i < 3; i++)
+        {
             _net.Store.Send(GameMessageFactory.Construct_CLIENT_BUY_BOOST_REQ("check"), false);
-        Settle();
+            Settle();
+        }
         Assert.Equal((0, "eu.test"), (_net.Store.nginxMark, _net.Store.currentCenter));
         _centre.Fail(HttpStatusCode.BadRequest, 3);
+        // One at a time: exchanges in flight together may finish in any order.
         for (var i = 0; i < 3; i++)
+        {
             _net.Store.Send(GameMessageFactory.Construct_CLIENT_BUY_BOOST_REQ("check"), false);
-        Settle();
+            Settle();
+        }
         Assert.Equal(("centre.test", "hk"), (_net.Store.currentCenter, _net.Store.mycontinent));
         Assert.Equal("hk", Settings.Store.GetString(GameConfig.PP_CONTINENT));
     }
@@ -145,6 +152,15 @@ public sealed class CentreChannelTests : IDisposable
         private readonly Lock _lock = new();
 
         public List<(HttpMethod Method, string Url, int Type, byte[] Body)> Requests { get; } = [];
+
+        public int Count
+        {
+            get
+            {
+                lock (_lock)
+                    return Requests.Count;
+            }
+        }
 
         public void Fail(HttpStatusCode status, int times)
         {

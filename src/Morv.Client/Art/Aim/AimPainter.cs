@@ -9,6 +9,15 @@ namespace Morv.Client.Art.Aim;
 /// </summary>
 public static class AimPainter
 {
+    /// <summary>The player's child holding the laser beams; it turns to the laser's angle.</summary>
+    public const string AimChild = "aim";
+
+    /// <summary>The player's aim arrow of an aimed skill.</summary>
+    public const string ArrowChild = "rocket";
+
+    /// <summary>The three laser beams under the aim child: the middle one and the two fainter side ones.</summary>
+    public static IReadOnlyList<string> Beams { get; } = ["aim/aim", "aim/aim1", "aim/aim2"];
+
     /// <summary>Number of segments of the aim arrow, from the tank outwards; the head comes last.</summary>
     public const int ArrowSegments = 5;
 

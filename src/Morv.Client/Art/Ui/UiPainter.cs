@@ -54,20 +54,29 @@ public static class UiPainter
             });
     }
 
-    /// <summary>A pill-shaped bar (HP, score, level), its fill a share from 0 to 1 of its length.</summary>
-    public static ArtSprite Bar(SKColor fill, float w, float h, float share, float density)
+    /// <summary>The dark track of a pill-shaped bar (HP, score, level), w × h interface units.</summary>
+    public static ArtSprite BarTrack(float w, float h, float density)
     {
-        share = Math.Clamp(share, 0, 1);
         var o = T.OutlineWidth * 0.7f;
-        return ArtCache.Get($"ui/bar/{CampColors.KeyOf(fill)}/{N(w)}x{N(h)}/{N(MathF.Round(share, 3))}", density,
-            ArtCache.InterfacePixels, new SKRect(-w / 2 - o, -h / 2 - o, w / 2 + o, h / 2 + o), c =>
+        var end = h / 2 + o;
+        return ArtCache.Get($"ui/bar/track/{N(w)}x{N(h)}", density, ArtCache.InterfacePixels,
+            new SKRect(-w / 2 - o, -h / 2 - o, w / 2 + o, h / 2 + o), new SKRect(end, 0, end, 0),
+            c => Ink.Box(c, 0, 0, w, h, h / 2, T.Panel, o));
+    }
+
+    /// <summary>
+    /// The full-length fill that sits inside a <see cref="BarTrack"/> of the same size; a bar shows a share of it
+    /// by its image's fill amount, so that no picture is made per value.
+    /// </summary>
+    public static ArtSprite BarFill(SKColor fill, float w, float h, float density)
+    {
+        var (fw, fh) = (w - 4, h - 4);
+        return ArtCache.Get($"ui/bar/fill/{CampColors.KeyOf(fill)}/{N(w)}x{N(h)}", density, ArtCache.InterfacePixels,
+            new SKRect(-fw / 2 - 1, -fh / 2 - 1, fw / 2 + 1, fh / 2 + 1), new SKRect(fh / 2 + 1, 0, fh / 2 + 1, 0), c =>
             {
-                Ink.Box(c, 0, 0, w, h, h / 2, T.Panel, o);
-                if (share > 0)
-                {
-                    var fw = Math.Max(h - 4, (w - 4) * share);
-                    Ink.Box(c, -w / 2 + 2 + fw / 2, 0, fw, h - 4, (h - 4) / 2, fill, 0);
-                }
+                Ink.Box(c, 0, 0, fw, fh, fh / 2, fill, 0);
+                using var shine = Ink.Fill(SKColors.White.WithAlpha(50));
+                c.DrawRoundRect(new SKRect(-fw / 2 + fh / 2, fh * 0.05f, fw / 2 - fh / 2, fh * 0.35f), fh * 0.15f, fh * 0.15f, shine);
             });
     }
 

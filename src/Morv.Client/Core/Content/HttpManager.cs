@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Morv.Client.Net;
 using Morv.Engine.Scenes;
+using Morv.Engine.Storage;
 
 namespace Morv.Client.Core.Content;
 
@@ -33,12 +36,15 @@ public sealed partial class HttpManager
     /// <summary>Where downloaded bundles are kept; the data folder's cache unless set.</summary>
     public static BundleCache? Cache { get; set; }
 
+    /// <summary>Largest bundle accepted, packed or unpacked, in bytes.</summary>
+    public static long MaxBundleBytes { get; set; } = Bundle.DefaultMaxBytes;
+
     /// <summary>Base URL of the cloud-functions host as the manager was made with it.</summary>
     public string testurl { get; }
 
     /// <summary>The bundle cache in use.</summary>
     public static BundleCache CurrentCache =>
-        Cache ??= new BundleCache(Path.Combine(Runtime.Current.Platform.DataFolder, BundleCache.FolderName));
+        Cache ??= BundleCache.InDataFolder(Runtime.Current.Platform.DataFolder);
 
     /// <summary>
     /// Fetches the bundle of a kind at a version, from the cache when it holds it: <paramref name="succ"/> gets the
@@ -46,7 +52,7 @@ public sealed partial class HttpManager
     /// otherwise, after which <paramref name="gaveUp"/> runs. With <paramref name="cdnid"/> 2 the skin wait entry is
     /// held, and nothing starts while it is.
     /// </summary>
-    public IEnumerator GetAssetBundle(string asset, string version, Action<ContentBundle> succ, Action? fail, bool showWait,
+    public IEnumerator GetAssetBundle(string asset, string version, Action<Bundle> succ, Action? fail, bool showWait,
         int cdnid, Action? gaveUp = null)
     {
         var url = url_cdn_aws + asset + version + GameConfig.OS;
@@ -62,7 +68,7 @@ public sealed partial class HttpManager
             client?.AddWaitSequence(GameConfig.WAIT_WINDOWS.HTTP_SKIN_DOWNLOAD, "download skin");
         }
 
-        ContentBundle? bundle = null;
+        Bundle? bundle = null;
         string error;
         if (asset is not (GameConfig.Bundle.BUNDLE_MAP or GameConfig.Bundle.BUNDLE_SKIN))
         {
@@ -79,14 +85,14 @@ public sealed partial class HttpManager
             error = "";
             if (bundle is null)
             {
-                var download = HttpDownload.Get(url, ContentBundle.MaxBundleBytes);
+                var download = HttpDownload.Get(url, MaxBundleBytes);
                 yield return Wait.For(download.Task);
                 if (download.Succeeded)
                 {
                     bundle = Check(asset, download.Data, out error);
                     if (bundle is not null)
                     {
-                        StoreInCache(asset, url, cacheVersion, bundle);
+                        StoreInCache(asset, url, cacheVersion, download.Data);
                     }
                 }
                 else
@@ -101,7 +107,7 @@ public sealed partial class HttpManager
         var key = "cdn" + cdnid.ToString(CultureInfo.InvariantCulture);
         if (bundle is not null)
         {
-            ClientLog.Info("cache cound: " + CurrentCache.Count);
+            ClientLog.Info("cache cound: " + CachedCount());
             MyAnalytics.LogEvent(asset + MyAnalytics.op_bundle_got, key, elapsed);
             succ(bundle);
             yield break;
@@ -121,19 +127,26 @@ public sealed partial class HttpManager
     }
 
     /// <summary>A bundle file of a kind that passed its kind's checks, or none and the reason.</summary>
-    public static ContentBundle? Check(string kind, byte[] file, out string error)
+    public static Bundle? Check(string kind, byte[] file, out string error)
     {
-        var bundle = ContentBundle.TryRead(kind, file, out error);
-        if (bundle is null)
+        Bundle bundle;
+        try
         {
+            bundle = Bundle.Read(kind, file, MaxBundleBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            error = e.Message;
             return null;
         }
 
-        var good = kind == GameConfig.Bundle.BUNDLE_MAP
-            ? MapCatalogue.TryRead(bundle, out _, out error) is not null
-            : SkinAtlas.TryRead(bundle, out error) is not null;
-        return good ? bundle : null;
+        return Passes(kind, bundle, out error) ? bundle : null;
     }
+
+    /// <summary>Whether a bundle holds what its kind must: a sound catalogue, or skin pictures only.</summary>
+    public static bool Passes(string kind, Bundle bundle, out string error) => kind == GameConfig.Bundle.BUNDLE_MAP
+        ? MapCatalogue.TryRead(bundle, out _, out error) is not null
+        : SkinAtlas.TryRead(bundle, out error) is not null;
 
     /// <summary>Writes a line for the common error codes of the function hosts when asked to show them.</summary>
     public void ProcessCommonError(int errorCode, string errorMsg, bool showWaiting)
@@ -164,7 +177,7 @@ public sealed partial class HttpManager
         CloudFunctionsBaseUrl = "";
         LambdaBaseUrl = "";
         Cache = null;
-        ContentBundle.MaxBundleBytes = ContentBundle.DefaultMaxBundleBytes;
+        MaxBundleBytes = Bundle.DefaultMaxBytes;
         HttpDownload.StallTimeout = TimeSpan.FromSeconds(15);
     }
 
@@ -180,42 +193,44 @@ public sealed partial class HttpManager
         }
     }
 
-    private static ContentBundle? FromCache(string kind, string url, uint version)
+    // One cache name per kind and content host, so that another host's bundle of the same version is not taken.
+    private static string CacheName(string kind, string url) =>
+        kind + "-" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(url)))[..16];
+
+    private static Bundle? FromCache(string kind, string url, uint version)
     {
-        var cache = CurrentCache;
-        byte[]? file;
-        try
-        {
-            file = cache.Load(kind, url, version);
-        }
-        catch (IOException e)
-        {
-            ClientLog.Warning($"cached bundle {kind} {version} could not be read: {e.Message}");
-            return null;
-        }
-
-        if (file is null)
-        {
-            return null;
-        }
-
-        var bundle = Check(kind, file, out var error);
+        var bundle = CurrentCache.TryLoad(CacheName(kind, url), Text(version), MaxBundleBytes);
         if (bundle is null)
         {
+            return null;
+        }
+
+        if (!Passes(kind, bundle, out var error))
+        {
+            // Fetched again, the sound file then replaces it in the cache.
             ClientLog.Warning($"cached bundle {kind} {version} is damaged and is fetched again: {error}");
-            cache.Remove(kind, url, version);
+            return null;
         }
 
         return bundle;
     }
 
-    private static void StoreInCache(string kind, string url, uint version, ContentBundle bundle)
+    private static int CachedCount() =>
+        Directory.Exists(CurrentCache.Folder) ? Directory.GetFiles(CurrentCache.Folder, "*" + BundleCache.Extension).Length : 0;
+
+    private static string Text(uint version) => version.ToString(CultureInfo.InvariantCulture);
+
+    private static void StoreInCache(string kind, string url, uint version, byte[] file)
     {
         try
         {
-            CurrentCache.Store(kind, url, version, bundle.File);
+            CurrentCache.Store(CacheName(kind, url), Text(version), file, MaxBundleBytes);
         }
         catch (IOException e)
+        {
+            ClientLog.Warning($"bundle {kind} {version} could not be cached: {e.Message}");
+        }
+        catch (InvalidDataException e)
         {
             ClientLog.Warning($"bundle {kind} {version} could not be cached: {e.Message}");
         }

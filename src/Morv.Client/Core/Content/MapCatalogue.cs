@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Morv.Engine.Storage;
 
 namespace Morv.Client.Core.Content;
 
@@ -11,10 +12,10 @@ public static class MapCatalogue
     public const string EntryName = "map.json";
 
     /// <summary>The catalogue of a map bundle and its text; a missing or damaged one gives none and the reason.</summary>
-    public static JsonObject? TryRead(ContentBundle bundle, out string text, out string error)
+    public static JsonObject? TryRead(Bundle bundle, out string text, out string error)
     {
         text = "";
-        if (bundle.Get(EntryName) is not { } bytes)
+        if (bundle.ReadBytes(EntryName) is not { } bytes)
         {
             error = "map bundle holds no " + EntryName;
             return null;

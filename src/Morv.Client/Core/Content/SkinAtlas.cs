@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morv.Engine.Storage;
 
 namespace Morv.Client.Core.Content;
 
@@ -29,11 +30,11 @@ public sealed class SkinAtlas
     /// The atlas of a skin bundle: every "skin/ID.png" entry, ID a decimal integer and the bytes a PNG file; a bundle
     /// with no picture, or with an entry that is not one, gives none and the reason.
     /// </summary>
-    public static SkinAtlas? TryRead(ContentBundle bundle, out string error)
+    public static SkinAtlas? TryRead(Bundle bundle, out string error)
     {
         error = "";
         var sprites = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        foreach (var name in bundle.Names)
+        foreach (var name in bundle.FileNames)
         {
             if (!name.StartsWith(Folder, StringComparison.Ordinal))
             {
@@ -42,7 +43,7 @@ public sealed class SkinAtlas
 
             var file = name[Folder.Length..];
             var id = file.EndsWith(".png", StringComparison.Ordinal) ? file[..^4] : "";
-            var bytes = bundle.Get(name)!;
+            var bytes = bundle.ReadBytes(name)!;
             if (!int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
                 || !bytes.AsSpan().StartsWith(PngSignature))
             {

@@ -91,7 +91,8 @@ public sealed partial class DataEnvironment
             client?.AddWaitSequence(msg.m_seqNum, label);
             msg.waitResponse = true;
         }
-        msg.magic();
+        if (!msg.IsScrambled)
+            msg.magic();
         msgQueue.Enqueue(msg);
     }
 

@@ -59,11 +59,7 @@ public static partial class GameMessageFactory
     public static Message Construct_ACCOUNT_MANAGEMENT_REQ(byte op)
         => Construct(MessageType.ACCOUNT_MANAGEMENT_REQ, w => w.WriteByte(op));
 
+    /// <summary>The start menu's device id; without a user interface the core's own lookup answers.</summary>
     private static string DeviceId()
-    {
-        if (NetConsumers.Interface is { } ui)
-            return ui.GetDeviceUniqueIdentifier();
-        NetLog.Warning("no user interface to ask for the device id; sending none");
-        return "";
-    }
+        => NetConsumers.Interface?.GetDeviceUniqueIdentifier() ?? DeviceIdentity.GetDeviceUniqueIdentifier();
 }

@@ -1,0 +1,137 @@
+using System.CommandLine;
+using System.Net;
+using System.Runtime.InteropServices;
+using Morv.Desktop.CommandLine;
+using Morv.Engine.Scenes;
+
+namespace Morv.Desktop.Hosting;
+
+/// <summary>The program: reads the command line, then runs the local host alone or opens the game's window.</summary>
+public static class DesktopApp
+{
+    /// <summary>Where the local host listens unless told otherwise; it takes a free port when this one is taken.</summary>
+    public static readonly IPEndPoint DefaultListen = new(IPAddress.Loopback, 8081);
+
+    private const string Program = "morv";
+
+    /// <summary>Runs the program and returns its exit code: 0 when it ended as asked, non-zero for a wrong command line
+    /// or a failure.</summary>
+    public static int Run(string[] args, IGameEntry game, ILocalHost? localHost)
+    {
+        var commandLine = new DesktopCommandLine();
+        commandLine.Root.SetAction(result => Start(commandLine.ToOptions(result), game, localHost));
+        return commandLine.Parse(args).Invoke();
+    }
+
+    private static int Start(DesktopOptions options, IGameEntry game, ILocalHost? localHost)
+    {
+        EngineLog.AddSink(WriteLog);
+        try
+        {
+            return options.Serve ? Serve(options, localHost) : Play(options, game, localHost);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(WriteLog);
+        }
+    }
+
+    private static int Serve(DesktopOptions options, ILocalHost? localHost)
+    {
+        if (localHost is null)
+        {
+            Console.Error.WriteLine($"{Program}: this build has no local host to serve");
+            return 1;
+        }
+
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        var folder = options.DataFolder ?? Window.SdlPlatform.SystemDataFolder();
+        Window.SdlPlatform.CreateDataFolder(folder);
+        IRunningLocalHost running;
+        try
+        {
+            running = localHost.StartAsync(options.Listen ?? DefaultListen, folder, false, stop.Token).GetAwaiter().GetResult();
+        }
+        catch (LocalHostUnavailableException exception)
+        {
+            Console.Error.WriteLine($"{Program}: {exception.Message}");
+            return 1;
+        }
+
+        Console.WriteLine($"Local host listening on {running.Address}; Ctrl+C ends it");
+        stop.Token.WaitHandle.WaitOne();
+        running.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return 0;
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        }
+    }
+
+    private static int Play(DesktopOptions options, IGameEntry game, ILocalHost? localHost)
+    {
+        using var host = DesktopHost.Open(options, out var failure);
+        if (host is null)
+        {
+            Console.Error.WriteLine($"{Program}: {failure}");
+            return 1;
+        }
+
+        // An interrupt or a request to terminate closes the window as its close button does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        var platform = host.CreatePlatform();
+        Runtime.Reset(platform);
+        Engine.Drawing.FrameDrawer.GpuContext = host.GpuContext;
+        IRunningLocalHost? running = null;
+        try
+        {
+            var centre = options.Centre;
+            if (centre is null && localHost is not null)
+            {
+                running = localHost.StartAsync(options.Listen ?? DefaultListen, platform.DataFolder, true, CancellationToken.None)
+                    .GetAwaiter().GetResult();
+                centre = new HostAddress(running.Address.Address.ToString(), running.Address.Port);
+                EngineLog.Info($"Local host listening on {running.Address}");
+            }
+
+            game.Register(new GameLaunch(options, centre, platform));
+            var scene = options.Scene ?? game.FirstScene;
+            if (!Runtime.Current.Scenes.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"{Program}: there is no scene named '{scene}'");
+                return 2;
+            }
+
+            Runtime.Current.Scenes.Load(scene);
+            host.Run(game.Drawer);
+            return 0;
+        }
+        finally
+        {
+            running?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.RequestClose();
+        }
+    }
+
+    private static void WriteLog(LogLevel level, string text)
+    {
+        if (level == LogLevel.Info)
+        {
+            Console.Out.WriteLine(text);
+        }
+        else
+        {
+            Console.Error.WriteLine($"{level}: {text}");
+        }
+    }
+}

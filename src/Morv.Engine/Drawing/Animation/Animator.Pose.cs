@@ -1,0 +1,226 @@
+using Morv.Engine.Scenes;
+using SkiaSharp;
+
+namespace Morv.Engine.Drawing.Animation;
+
+/// <summary>
+/// Writing the clips' keys to the nodes. Each keyed property of a node is bound once; a state that does not key
+/// a property shows its rest value, the value it had when bound.
+/// </summary>
+public sealed partial class Animator
+{
+    private readonly List<Binding> _bindings = [];
+    private readonly Dictionary<AnimationClip, int[]> _clipTracks = [];
+    private bool _bound;
+
+    /// <summary>Looks up the animated children again, after the node's children were replaced.</summary>
+    public void Rebind()
+    {
+        _bound = false;
+        EnsureBound();
+    }
+
+    private void EnsureBound()
+    {
+        if (_bound || _controller is null)
+        {
+            return;
+        }
+
+        _bound = true;
+        _bindings.Clear();
+        _clipTracks.Clear();
+        var index = new Dictionary<(string, AnimatedProperty), int>();
+        foreach (var clip in _controller.Clips)
+        {
+            var map = new int[clip.Tracks.Count];
+            for (var t = 0; t < clip.Tracks.Count; t++)
+            {
+                var track = clip.Tracks[t];
+                if (!index.TryGetValue((track.Path, track.Property), out var at))
+                {
+                    at = _bindings.Count;
+                    index[(track.Path, track.Property)] = at;
+                    _bindings.Add(Bind(track.Path, track.Property));
+                }
+
+                map[t] = at;
+            }
+
+            _clipTracks[clip] = map;
+        }
+
+        // Per binding, the track of each clip that keys it (or -1): looked up without search every frame.
+        foreach (var clip in _controller.Clips)
+        {
+            var byTrack = _clipTracks[clip];
+            var byBinding = new int[_bindings.Count];
+            Array.Fill(byBinding, -1);
+            for (var t = 0; t < byTrack.Length; t++)
+            {
+                byBinding[byTrack[t]] = t;
+            }
+
+            _clipTracks[clip] = byBinding;
+        }
+    }
+
+    private Binding Bind(string path, AnimatedProperty property)
+    {
+        var target = path.Length == 0 ? Node : Node.Find(path);
+        if (target is null)
+        {
+            EngineLog.Warning($"Animation of {_controller!.Name} keys {Node.Path}/{path}, which does not exist");
+            return new Binding(null, property);
+        }
+
+        var binding = new Binding(target, property)
+        {
+            Renderer = target.GetComponent<Renderer>(),
+            SpriteRenderer = target.GetComponent<SpriteRenderer>(),
+        };
+        binding.RestFloat = ReadFloat(target, property);
+        binding.RestColor = binding.Renderer?.Tint ?? SKColors.White;
+        binding.RestStep = property == AnimatedProperty.Active ? target.ActiveSelf : binding.SpriteRenderer?.Sprite;
+        return binding;
+    }
+
+    private void ApplyPose()
+    {
+        for (var b = 0; b < _bindings.Count; b++)
+        {
+            var binding = _bindings[b];
+            if (binding.Target is not { } target || target.IsDestroyed)
+            {
+                continue;
+            }
+
+            var number = binding.RestFloat;
+            var color = binding.RestColor;
+            var step = binding.RestStep;
+            var touched = false;
+            for (var l = 0; l < _layers.Length; l++)
+            {
+                var playback = _layers[l];
+                var currentTrack = TrackOf(playback.Current, b);
+                var nextTrack = TrackOf(playback.Next, b);
+                if (currentTrack is null && nextTrack is null && l > 0)
+                {
+                    continue;
+                }
+
+                touched |= currentTrack is not null || nextTrack is not null;
+                var weight = l == 0 ? 1 : Math.Clamp(_controller!.Layers[l].Weight, 0, 1);
+                var fade = playback.Fade;
+                var currentTime = playback.Current?.Clip?.LocalTime(playback.CurrentTime) ?? 0;
+                var nextTime = playback.Next?.Clip?.LocalTime(playback.NextTime) ?? 0;
+
+                // Below this layer: the rest value on the first layer, the layers beneath on the others.
+                var baseNumber = l == 0 ? binding.RestFloat : number;
+                var baseColor = l == 0 ? binding.RestColor : color;
+                var baseStep = l == 0 ? binding.RestStep : step;
+                var a = currentTrack?.SampleFloat(currentTime) ?? baseNumber;
+                var z = playback.Next is null ? a : nextTrack?.SampleFloat(nextTime) ?? baseNumber;
+                var layerNumber = a + ((z - a) * fade);
+                var ca = currentTrack?.SampleColor(currentTime) ?? baseColor;
+                var cz = playback.Next is null ? ca : nextTrack?.SampleColor(nextTime) ?? baseColor;
+                var layerColor = DrawMath.Lerp(ca, cz, fade);
+                var sa = currentTrack is null ? baseStep : currentTrack.SampleStep(currentTime);
+                var sz = playback.Next is null ? sa : nextTrack is null ? baseStep : nextTrack.SampleStep(nextTime);
+                var layerStep = fade >= 0.5f ? sz : sa;
+
+                number += (layerNumber - number) * weight;
+                color = DrawMath.Lerp(color, layerColor, weight);
+                step = weight >= 0.5f ? layerStep : step;
+            }
+
+            // A property no state keys any more goes back to rest once, and is then left to other code.
+            if (touched || binding.WasKeyed)
+            {
+                Write(binding, target, number, color, step);
+            }
+
+            binding.WasKeyed = touched;
+        }
+    }
+
+    private ClipTrack? TrackOf(AnimatorState? state, int binding)
+    {
+        if (state?.Clip is not { } clip || !_clipTracks.TryGetValue(clip, out var map))
+        {
+            return null;
+        }
+
+        var track = map[binding];
+        return track < 0 ? null : clip.Tracks[track];
+    }
+
+    private static float ReadFloat(Node node, AnimatedProperty property) => property switch
+    {
+        AnimatedProperty.PositionX => node.LocalPosition.X,
+        AnimatedProperty.PositionY => node.LocalPosition.Y,
+        AnimatedProperty.PositionZ => node.LocalPosition.Z,
+        AnimatedProperty.RotationZ => node.LocalEulerAngles.Z,
+        AnimatedProperty.ScaleX => node.LocalScale.X,
+        AnimatedProperty.ScaleY => node.LocalScale.Y,
+        AnimatedProperty.ScaleZ => node.LocalScale.Z,
+        _ => 0,
+    };
+
+    private static void Write(Binding binding, Node node, float number, SKColor color, object? step)
+    {
+        switch (binding.Property)
+        {
+            case AnimatedProperty.PositionX when node.LocalPosition.X != number:
+                node.LocalPosition = node.LocalPosition with { X = number };
+                break;
+            case AnimatedProperty.PositionY when node.LocalPosition.Y != number:
+                node.LocalPosition = node.LocalPosition with { Y = number };
+                break;
+            case AnimatedProperty.PositionZ when node.LocalPosition.Z != number:
+                node.LocalPosition = node.LocalPosition with { Z = number };
+                break;
+            case AnimatedProperty.RotationZ when node.LocalEulerAngles.Z != number:
+                node.LocalEulerAngles = node.LocalEulerAngles with { Z = number };
+                break;
+            case AnimatedProperty.ScaleX when node.LocalScale.X != number:
+                node.LocalScale = node.LocalScale with { X = number };
+                break;
+            case AnimatedProperty.ScaleY when node.LocalScale.Y != number:
+                node.LocalScale = node.LocalScale with { Y = number };
+                break;
+            case AnimatedProperty.ScaleZ when node.LocalScale.Z != number:
+                node.LocalScale = node.LocalScale with { Z = number };
+                break;
+            case AnimatedProperty.Color when binding.Renderer is { } renderer:
+                renderer.Tint = color;
+                break;
+            case AnimatedProperty.Sprite when binding.SpriteRenderer is { } spriteRenderer:
+                spriteRenderer.Sprite = step as Sprite;
+                break;
+            case AnimatedProperty.Active when step is bool active:
+                node.SetActive(active);
+                break;
+        }
+    }
+
+    /// <summary>One keyed property of one node, with the value it rests at.</summary>
+    private sealed class Binding(Node? target, AnimatedProperty property)
+    {
+        public Node? Target { get; } = target;
+
+        public AnimatedProperty Property { get; } = property;
+
+        public Renderer? Renderer { get; init; }
+
+        public SpriteRenderer? SpriteRenderer { get; init; }
+
+        public float RestFloat { get; set; }
+
+        public SKColor RestColor { get; set; }
+
+        public object? RestStep { get; set; }
+
+        public bool WasKeyed { get; set; }
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Morv.Engine.Drawing;
+
+/// <summary>Draws sprites onto a canvas, whole or sliced, in y-up or y-down space; shared by renderers and widgets.</summary>
+public static class SpriteDrawing
+{
+    /// <summary>Linear filtering without mipmaps: art is painted at the display's density, and mipmaps cost much on the CPU.</summary>
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>
+    /// Draws the sprite over an area of a y-up canvas (world or layout units, Top the smaller y), upright unless
+    /// flipped. <paramref name="unitsPerPixel"/> sizes the sliced borders: units of the canvas per image pixel.
+    /// </summary>
+    public static void DrawYUp(SKCanvas canvas, Sprite sprite, SKRect area, SKPaint paint, bool flipX = false, bool flipY = false, SpriteDrawMode mode = SpriteDrawMode.Simple, float unitsPerPixel = 0)
+    {
+        var sx = flipX ? -1f : 1f;
+        var sy = flipY ? 1f : -1f;
+        var saved = canvas.Save();
+        canvas.Scale(sx, sy);
+        var dst = new SKRect(
+            flipX ? -area.Right : area.Left,
+            flipY ? area.Top : -area.Bottom,
+            flipX ? -area.Left : area.Right,
+            flipY ? area.Bottom : -area.Top);
+        DrawYDown(canvas, sprite, dst, paint, mode, unitsPerPixel);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws the sprite into a rectangle of a y-down canvas (pixels, Top the upper edge).</summary>
+    public static void DrawYDown(SKCanvas canvas, Sprite sprite, SKRect dst, SKPaint paint, SpriteDrawMode mode = SpriteDrawMode.Simple, float unitsPerPixel = 0)
+    {
+        if (sprite.Image is not { } image)
+        {
+            return;
+        }
+
+        var src = sprite.Rect;
+        var border = sprite.Border;
+        if (mode == SpriteDrawMode.Simple || (border.Left == 0 && border.Top == 0 && border.Right == 0 && border.Bottom == 0))
+        {
+            canvas.DrawImage(image, src, dst, Sampling, paint);
+            return;
+        }
+
+        var k = unitsPerPixel > 0 ? unitsPerPixel : 1 / sprite.PixelsPerUnit;
+
+        // Borders shrink evenly when the area is smaller than the two borders together.
+        var fitX = MathF.Min(1, dst.Width / MathF.Max(0.0001f, (border.Left + border.Right) * k));
+        var fitY = MathF.Min(1, dst.Height / MathF.Max(0.0001f, (border.Top + border.Bottom) * k));
+        Span<float> sxs = [src.Left, src.Left + border.Left, src.Right - border.Right, src.Right];
+        Span<float> sys = [src.Top, src.Top + border.Top, src.Bottom - border.Bottom, src.Bottom];
+        Span<float> dxs = [dst.Left, dst.Left + (border.Left * k * fitX), dst.Right - (border.Right * k * fitX), dst.Right];
+        Span<float> dys = [dst.Top, dst.Top + (border.Top * k * fitY), dst.Bottom - (border.Bottom * k * fitY), dst.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var s = new SKRect(sxs[column], sys[row], sxs[column + 1], sys[row + 1]);
+                var d = new SKRect(dxs[column], dys[row], dxs[column + 1], dys[row + 1]);
+                if (s.Width > 0 && s.Height > 0 && d.Width > 0 && d.Height > 0)
+                {
+                    canvas.DrawImage(image, s, d, Sampling, paint);
+                }
+            }
+        }
+    }
+}
