@@ -104,6 +104,25 @@ public sealed class ConnectionTests
         Assert.False(ui.Ui.Child("StartMenu/option").ActiveSelf);
     }
 
+    [Fact]
+    public void The_stand_in_facebook_sign_in_keeps_one_user_and_says_on_screen_that_it_is_a_stand_in()
+    {
+        using var ui = new RootFixture(withStore: true);
+        var client = new GameClient();
+        SetClient(client);
+        var menu = ui.Root.GetStartMenu();
+        menu.FBLogin();
+        var user = Settings.Store.GetString(Morv.Client.Services.StandInFacebookLogin.UserKey);
+        menu.FBLogin();
+
+        Assert.NotEmpty(user);
+        Assert.Equal(user, Settings.Store.GetString(Morv.Client.Services.StandInFacebookLogin.UserKey));
+        Assert.True(ui.Ui.Child("StartMenu/tip").ActiveSelf);
+        Assert.Equal(StartMenu.StandInNotice, ui.Ui.Child("StartMenu/tip/text").Require<Morv.Engine.Widgets.Label>().Text);
+        Assert.DoesNotContain(GameConfig.WAIT_WINDOWS.FACEBOOK_LOGIN, client.WaitWindowList.Keys);
+        Assert.Equal(StartMenu.EVENT_NEED, StartMenu.EventCtls[StartMenu.EVENT_UPGRADE_SUCCESS]);
+    }
+
     private static void SetClient(GameClient client)
     {
         var global = new Node("manage");

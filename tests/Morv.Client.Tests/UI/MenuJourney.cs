@@ -161,10 +161,12 @@ public sealed class MenuJourney : IAsyncDisposable
         Host.Type(text);
     }
 
-    /// <summary>Saves the screen as artifacts/screens/NAME.png under the repository.</summary>
+    /// <summary>Saves the screen as artifacts/screens/NAME.png under the repository, checking that no term key shows on it.</summary>
     public string Picture(string name)
     {
         Runtime.Current.Ui.Layout();
+        var keys = ShownTexts().Where(t => LocalizationManager.HasTranslation(t, GameConfig.EN)).ToList();
+        Assert.True(keys.Count == 0, $"{name} shows term keys: {string.Join(", ", keys)}");
         var path = Path.Combine(ArtifactsFolder(), name + ".png");
         Host.SavePicture(path);
         return path;

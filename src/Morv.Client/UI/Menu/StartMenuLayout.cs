@@ -80,7 +80,7 @@ public static partial class StartMenuLayout
     // The box keeps the size the sign-in gives it; its dark back reaches a margin beyond it.
     private static Node Framed(this Node box)
     {
-        box.Child("back").Require<Widget>().Stretch(-18, -18, -18, -18);
+        box.Child("back").Require<Widget>().Stretch(-14, -14, -14, -14);
         box.Child("back").Require<Image>().RaycastTarget = false;
         return box;
     }
