@@ -24,6 +24,9 @@ public sealed partial class DataEnvironment
     /// <summary>A rank-up is to be congratulated.</summary>
     public bool popLeaderboard;
 
+    /// <summary>Rebuilds the player's share link from the player id, name and mode.</summary>
+    public void RebuildShareLink() => MyShareLink();
+
     /// <summary>Whether an interstitial is ready for a level-1 start; false while no advertising is offered.</summary>
     public bool ReadyInterstitialAdToStartLevel1()
     {
