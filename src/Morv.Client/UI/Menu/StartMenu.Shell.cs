@@ -36,8 +36,27 @@ public sealed partial class StartMenu
         GlobalManage.m_globaManage?.DisplayTrailer(true);
     }
 
-    /// <summary>Gives the map manager the menu's map and camera size; provided with the battle's map.</summary>
-    static partial void BuildMenuMap(Location location);
+    /// <summary>Gives the main camera its menu size and the map manager the menu's map, when the camera carries them.</summary>
+    private static void BuildMenuMap(Location location)
+    {
+        if (GlobalManage.m_globaManage?.m_mainCamera is not { } camera)
+        {
+            return;
+        }
+
+        if (camera.GetComponent<Engine.Drawing.Camera>() is { } view)
+        {
+            view.OrthographicSize = menuCameraOrthographicsize;
+        }
+
+        camera.SetActive(true);
+        if (camera.GetComponent<Battle.Map.MorvMapManager>() is { } map)
+        {
+            map.cameraAspect = ScreenLayout.activeAspectRatio;
+            map.SetLocation(location, true);
+            map.UpdateScreenSize();
+        }
+    }
 
     private void InitStartMenu()
     {
