@@ -245,9 +245,9 @@ public sealed partial class StartMenu
     /// <summary>Puts the last replay's name back into the input.</summary>
     public void Btn_Clean(InputField input)
     {
-        if (!string.IsNullOrEmpty(Store.replayName))
+        if (!string.IsNullOrEmpty(Battle.SceneModule.replayName))
         {
-            input.Text = Store.replayName;
+            input.Text = Battle.SceneModule.replayName;
         }
     }
 
@@ -267,6 +267,17 @@ public sealed partial class StartMenu
         }
     }
 
-    /// <summary>Downloads and shows a replay; provided with the replays.</summary>
-    partial void PlayReplay(string name);
+    /// <summary>Downloads and shows the replay of a name, through the battle controller.</summary>
+    private static void PlayReplay(string name)
+    {
+        Battle.SceneModule.replayName = name;
+        if (NetConsumers.Battle is not Battle.SceneModule battle)
+        {
+            ClientLog.Warning("no battle controller to show the replay " + name);
+            return;
+        }
+
+        battle.Replay();
+        battle.DownloadNextReplay();
+    }
 }
