@@ -100,7 +100,7 @@ public sealed class TankLooks : Component, ILivingLooks
         Node.Find("wreck")?.Destroy();
     }
 
-    /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp, unknown camps red.</summary>
+    /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp (never blue), unknown camps red.</summary>
     public static SKColor ColourOf(LivingObject owner)
     {
         var local = Core.DataEnvironment.m_instance?.ControlPlayer;
@@ -109,7 +109,9 @@ public sealed class TankLooks : Component, ILivingLooks
             return CampColors.Blue;
         }
 
-        return owner.camp is >= 0 and <= 3 && owner.camp != (local?.camp ?? -100) ? CampColors.Of(owner.camp) : CampColors.Red;
+        // Blue marks the own side only; an enemy in the blue camp shows red.
+        var colour = owner.camp is >= 0 and <= 3 ? CampColors.Of(owner.camp) : CampColors.Red;
+        return colour == CampColors.Blue ? CampColors.Red : colour;
     }
 
     /// <summary>Builds the body of a class key in a colour under a child named after the key.</summary>
