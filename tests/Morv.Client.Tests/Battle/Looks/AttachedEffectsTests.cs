@@ -112,4 +112,25 @@ public sealed class AttachedEffectsTests : IDisposable
         Assert.Equal(10, run.Direction);
         Assert.Equal(10, arrow.LocalEulerAngles.Z, 1);
     }
+
+    [Fact]
+    public void A_chosen_target_gets_the_ring_of_its_side_and_a_ground_point_drops_it()
+    {
+        var choose = Runtime.Current.Scenes.Active.Add("choose").AddComponent<TargetChoose>();
+        var enemy = Player();
+        enemy.camp = 2;
+        enemy.hurtRange = 0.5f;
+        choose.SetSelectTarget(enemy);
+        _client.Frame();
+        Assert.Same(choose, TargetChoose.m_instance);
+        Assert.True(choose.HasTarget() && choose.IsTarget(enemy));
+        var rings = Runtime.Current.Scenes.Active.Roots.Where(r => r.Name.EndsWith("Ring", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(["enemyRing"], rings.Where(r => r.ActiveSelf).Select(r => r.Name).ToArray());
+        Assert.Equal(new Vector3(1), rings.Single(r => r.Name == "enemyRing").LocalScale);
+
+        choose.SetTargetPosition(new Vector3(2, 3, 0));
+        Assert.False(choose.HasTarget());
+        Assert.Equal(new Vector3(2, 3, 0), choose.GetTargetPosition());
+        Assert.All(rings, r => Assert.False(r.ActiveSelf));
+    }
 }
