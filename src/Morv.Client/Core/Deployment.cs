@@ -27,6 +27,9 @@ public sealed record Deployment
     /// <summary>The store page that the upgrade dialog opens.</summary>
     public string StorePage { get; init; } = "";
 
+    /// <summary>The guest credential that the quick play carries; the game server must accept the same value.</summary>
+    public string GuestCredential { get; init; } = "";
+
     /// <summary>Remote settings by name: integers and texts.</summary>
     public IReadOnlyDictionary<string, JsonNode?> Remote { get; init; } = new Dictionary<string, JsonNode?>();
 
@@ -58,6 +61,7 @@ public sealed record Deployment
             CloudFunctions = Text(json, "cloudFunctions") ?? defaults.CloudFunctions,
             Lambda = Text(json, "lambda") ?? defaults.Lambda,
             StorePage = Text(json, "storePage") ?? defaults.StorePage,
+            GuestCredential = Text(json, "guestCredential") ?? defaults.GuestCredential,
             Remote = json["remote"] is JsonObject remote
                 ? remote.ToDictionary(p => p.Key, p => p.Value?.DeepClone())
                 : defaults.Remote,
@@ -74,6 +78,7 @@ public sealed record Deployment
         HttpManager.CloudFunctionsBaseUrl = CloudFunctions;
         HttpManager.LambdaBaseUrl = Lambda;
         GameConfig.UP_URL = StorePage;
+        GameMessageFactory.GuestCredential = GuestCredential;
         RemoteSettings.Current = this;
     }
 

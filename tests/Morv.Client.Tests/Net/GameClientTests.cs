@@ -183,6 +183,29 @@ public sealed class GameClientTests : IDisposable
         Assert.Equal(0, _net.Queued);
     }
 
+    [Fact]
+    public void Generated_frames_over_the_socket_never_escape_the_pump()
+    {
+        var server = Connect();
+        var random = new Random(7);
+        var types = MessageType.Names.Keys.Where(t => GameMessageFactory.IsDispatched(t) && t != MessageType.EXIT_REPLAY_REQ).ToArray();
+        var frames = new List<byte>();
+        for (var i = 0; i < 500; i++)
+        {
+            var body = new byte[random.Next(0, 120)];
+            random.NextBytes(body);
+            frames.AddRange(Frame.Seal(types[random.Next(types.Length)], random.Next(), body, (byte)random.Next(256)));
+        }
+        frames.AddRange(Frame.Seal(MessageType.SYSTEM_ALERT_REQ, -1, NetFixture.Hex("0003 656E64"), 0));
+        server.Write([.. frames]);
+        PumpUntil(() =>
+        {
+            _net.RunQueued();
+            return _net.InterfaceCalls.Calls.Any(c => c.Name == nameof(IInterfaceConsumer.Handle_SYSTEM_ALERT_REQ) && c.Arg<string>(0) == "end");
+        });
+        Assert.True(_net.Client.IsConnected());
+    }
+
     private byte[] ReadFrameAfterPump(NetworkStream server)
     {
         var read = Task.Run(() => ReadFrame(server));
