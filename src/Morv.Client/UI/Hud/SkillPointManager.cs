@@ -15,7 +15,7 @@ public sealed class SkillPointManager : Component
     /// <summary>The order in which the tutorial hand visits the rows.</summary>
     public static readonly int[] handySeq = [5, 4, 3, 6, 1, 2, 0, 7];
 
-    /// <summary>The panel's show animation: played forwards to show, backwards to hide.</summary>
+    /// <summary>The panel's show animation, while it runs.</summary>
     public Sequence? show;
 
     public int SkillLevel_Max = DefaultLevelMax;
@@ -31,6 +31,9 @@ public sealed class SkillPointManager : Component
     public int width;
 
     private bool _created;
+
+    /// <summary>From the show animation's start until the panel is closed.</summary>
+    private bool _open;
 
     /// <summary>The points label ("x {0}").</summary>
     public Label points => Node.Child("points").Require<Label>();
@@ -100,11 +103,15 @@ public sealed class SkillPointManager : Component
             PointTutorialHand(rows, skilllevels);
         }
 
-        show ??= BuildShow(rows);
-        if (show.IsBackwards || !show.IsComplete)
+        // Shown (or on its way in) the panel stays; otherwise its show animation plays from the start.
+        if (!_open)
         {
-            show.PlayForward();
+            _open = true;
+            Tweening.Kill(CloseId(), false);
+            show?.Kill();
+            show = BuildShow(rows);
         }
+
         return lit;
     }
 
@@ -131,7 +138,7 @@ public sealed class SkillPointManager : Component
     private Sequence BuildShow(List<Node> rows)
     {
         width = ScreenLayout.activeWidth;
-        var sequence = Tweening.Sequence().SetAutoKill(false).LinkTo(Node);
+        var sequence = Tweening.Sequence().LinkTo(Node);
         sequence.InsertCallback(0, () => Node.SetActive(false));
         sequence.InsertCallback(0.1f, () =>
         {
@@ -148,21 +155,20 @@ public sealed class SkillPointManager : Component
             sequence.Insert((n - 1 - r) * 0.1f + 1.9f, rows[r].RotateTo(new Vector3(0, 0, 12 - 3 * r), 0.3f).SetEase(Ease.InOutBack));
         }
 
-        return sequence.OnComplete(() =>
-        {
-            if (sequence.IsBackwards)
-            {
-                Node.SetActive(false);
-            }
-        });
+        return sequence;
     }
 
-    /// <summary>Plays the show animation backwards (its start hides the panel) and takes the tutorial hand away.</summary>
+    private string CloseId() => "pointclose" + Node.Name;
+
+    /// <summary>Slides the panel back out (the show animation in reverse) and takes the tutorial hand away.</summary>
     public void ClosePoint()
     {
-        if (show is { } sequence)
+        show?.Kill();
+        show = null;
+        if (_open)
         {
-            sequence.PlayBackwards();
+            _open = false;
+            Node.LocalMoveXTo(InitPosX, 0.4f).SetEase(Ease.InCirc).SetId(CloseId()).LinkTo(Node).OnComplete(() => Node.SetActive(false));
         }
         else
         {

@@ -106,14 +106,14 @@ public static partial class TInGamePanelLayout
         Group("expshell", (-60, bottom + 12),
             Shape("track", (300, 22), T.Outline.WithAlpha(200), (0, 0), radius: 11),
             Fill("exp", (20, 22), T.BarYellow, -150),
-            Text("level", (0, 0), (290, 22), 17, "1"));
+            Text("level", (0, 0), (290, 22), 17, ScriptLocalization.Get("LEVEL") + " 1"));
 
     private static Node Score(float bottom) =>
         Group("scoreshell", (-60, bottom + 35),
             Shape("track", (200, 16), T.Outline.WithAlpha(200), (0, 0), radius: 8),
             Fill("score", (200, 16), T.BarGreen, -100),
-            Text("title", (-48, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
-            Text("value", (4, 0), (92, 16), 13, "0", TextAnchor.MiddleLeft));
+            Text("title", (-50, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
+            Text("value", (50, 0), (92, 16), 13, "0", TextAnchor.MiddleLeft));
 
     private static Node Hand() => Mark("hand", "next", (0, 0), 56).Hidden();
 

@@ -47,21 +47,31 @@ public sealed partial class KilledPanel
         count.Require<Label>().Text = _seconds.ToString(CultureInfo.InvariantCulture);
         count.LocalScale = new Vector3(0.6f);
         Tweening.Float(1, 0, _seconds, v => clock.FillAmount = v).SetId("clock").LinkTo(offer);
-        var timer = Tweening.Sequence().SetId("ctimmer").LinkTo(offer).SetLoops(_seconds);
-        timer.Append(count.ScaleTo(1, 1));
-        timer.OnStepComplete(() =>
+        // One step a second; the last step ends the offer when the sequence completes.
+        var timer = Tweening.Sequence().SetId("ctimmer").LinkTo(offer);
+        for (var k = 1; k <= _seconds; k++)
         {
-            _seconds--;
-            if (_seconds <= 0)
+            timer.Append(count.ScaleTo(1, 1));
+            if (k < _seconds)
             {
-                CloseGoldRevive(2, "");
+                timer.AppendCallback(() => Tick(count));
             }
-            else
-            {
-                count.Require<Label>().Text = _seconds.ToString(CultureInfo.InvariantCulture);
-                count.LocalScale = new Vector3(0.6f);
-            }
-        });
+        }
+
+        timer.OnComplete(() => Tick(count));
+    }
+
+    private void Tick(Node count)
+    {
+        _seconds--;
+        if (_seconds <= 0)
+        {
+            CloseGoldRevive(2, "");
+            return;
+        }
+
+        count.Require<Label>().Text = _seconds.ToString(CultureInfo.InvariantCulture);
+        count.LocalScale = new Vector3(0.6f);
     }
 
     /// <summary>The offer's button: pays the price and asks for the revive; too few coins change nothing.</summary>

@@ -51,6 +51,7 @@ public sealed class HudFixture : IDisposable
         Store.needTutorial = false;
         Ui = UiRoot.Build();
         Runtime.Current.Scenes.KeepAcrossLoads(Ui);
+        CoreScreens.Current = Ui.Require<TUIManage>();
         Host.Draw = (canvas, w, h) =>
         {
             canvas.Clear(new SKColor(0xd9, 0xdc, 0xe1));
