@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morv.Client.Core;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -148,7 +149,7 @@ public sealed class SkillPointManager : Component
                 row.LocalScale = Vector3.One;
             }
         });
-        sequence.Insert(1.5f, Node.LocalMoveXTo(ScreenLayout.leftMargin4iphonex - width / 2f + 20, 0.4f).SetEase(Ease.OutCirc));
+        sequence.Insert(1.5f, Node.SlideX(ScreenLayout.leftMargin4iphonex - width / 2f + 20, 0.4f).SetEase(Ease.OutCirc));
         var n = rows.Count;
         for (var r = n - 1; r >= 1; r--)
         {
@@ -168,7 +169,7 @@ public sealed class SkillPointManager : Component
         if (_open)
         {
             _open = false;
-            Node.LocalMoveXTo(InitPosX, 0.4f).SetEase(Ease.InCirc).SetId(CloseId()).LinkTo(Node).OnComplete(() => Node.SetActive(false));
+            Node.SlideX(InitPosX, 0.4f).SetEase(Ease.InCirc).SetId(CloseId()).LinkTo(Node).OnComplete(() => Node.SetActive(false));
         }
         else
         {

@@ -1,5 +1,6 @@
 using Morv.Client.Core;
 using Morv.Client.Net;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -122,7 +123,7 @@ public sealed partial class TInGamePanel
             Tweening.Kill("bounce");
             if (autoTip is { } tip)
             {
-                tip.ScaleTo(0, 0.4f).SetEase(Ease.InBack).LinkTo(tip).OnComplete(() => tip.SetActive(false));
+                tip.ZoomTo(0, 0.4f).SetEase(Ease.InBack).LinkTo(tip).OnComplete(() => tip.SetActive(false));
             }
         }
 

@@ -4,6 +4,7 @@ using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.UI.Results;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
@@ -104,9 +105,9 @@ public sealed partial class TInGamePanel
         // A new kill takes the note over from an earlier one still on its way.
         Tweening.Kill("killnote");
         Tweening.Sequence().SetId("killnote").LinkTo(note)
-            .Append(note.LocalMoveXTo(-100, 1).SetEase(Ease.InOutCubic))
+            .Append(note.SlideX(-100, 1).SetEase(Ease.InOutCubic))
             .AppendInterval(2)
-            .Append(note.LocalMoveXTo(-width / 2f - 300, 1).SetEase(Ease.InOutCubic))
+            .Append(note.SlideX(-width / 2f - 300, 1).SetEase(Ease.InOutCubic))
             .OnComplete(() =>
             {
                 note.LocalPosition = new Vector3(width / 2f + 200, 270, 0);

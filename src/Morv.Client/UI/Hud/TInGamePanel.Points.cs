@@ -4,6 +4,7 @@ using Morv.Client.Core.Records;
 using Morv.Client.Net;
 using Morv.Client.UI.Root;
 
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -89,7 +90,7 @@ public sealed partial class TInGamePanel
         Ignore_uptank = 1;
         ReturnTankFace();
         offer.SetActive(true);
-        offer.LocalMoveYTo(-height / 2f + 50, 0.5f).SetEase(Ease.OutCirc).SetId("showtank").LinkTo(offer);
+        offer.SlideY(-height / 2f + 50, 0.5f).SetEase(Ease.OutCirc).SetId("showtank").LinkTo(offer);
         for (var i = 0; i < UpTank.Count - 1; i++)
         {
             var row = UpTank[i];
@@ -169,7 +170,7 @@ public sealed partial class TInGamePanel
     {
         var offer = C("upTank");
         Tweening.Kill("showtank");
-        offer.LocalMoveYTo(-height / 2f - 150, 0.5f).SetId("showtank").LinkTo(offer).OnComplete(() =>
+        offer.SlideY(-height / 2f - 150, 0.5f).SetId("showtank").LinkTo(offer).OnComplete(() =>
         {
             ReturnTankFace();
             offer.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.Net;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -111,11 +112,11 @@ public sealed partial class TInGamePanel
             sequence.Append(Tweening.To(() => bar.Size, v => bar.Size = v, new Vector2(GetSlotWidht(n, slotWidth), 80), slotChange).SetEase(Ease.OutBack));
             if (created is not null)
             {
-                sequence.Join(created.ScaleTo(1, slotChange).SetEase(Ease.OutBack));
+                sequence.Join(created.ZoomTo(1, slotChange).SetEase(Ease.OutBack));
             }
 
-            sequence.Join(Bar.ScaleTo(SlotScale(Bar, n), slotChange));
-            sequence.Join(add.LocalMoveXTo(-n * slotWidth + 20, slotChange));
+            sequence.Join(Bar.ZoomTo(SlotScale(Bar, n), slotChange));
+            sequence.Join(add.SlideX(-n * slotWidth + 20, slotChange));
         }
 
         profile?.slotNum = slot;
@@ -128,7 +129,7 @@ public sealed partial class TInGamePanel
                 add.Child("max").LocalScale = new Vector3(3);
                 add.Require<Button>().Interactable = false;
             });
-            sequence.Append(add.Child("max").ScaleTo(1, slotChange).SetEase(Ease.OutBack));
+            sequence.Append(add.Child("max").ZoomTo(1, slotChange).SetEase(Ease.OutBack));
         }
     }
 
@@ -207,11 +208,11 @@ public sealed partial class TInGamePanel
         Array.Clear(coolDownTable);
         var sequence = Tweening.Sequence().LinkTo(Node);
         sequence.AppendInterval(0.5f);
-        sequence.Append(Bar.LocalMoveYTo(-height / 2f - 200, 0.5f).SetEase(Ease.InBack));
+        sequence.Append(Bar.SlideY(-height / 2f - 200, 0.5f).SetEase(Ease.InBack));
         sequence.OnComplete(CloseSkillDesc);
     }
 
-    public void ShowSlot() => Bar.LocalMoveYTo(-height / 2f + 80, 0.4f);
+    public void ShowSlot() => Bar.SlideY(-height / 2f + 80, 0.4f);
 
     /// <summary>The cooldown left of an icon; an icon beyond the table has none.</summary>
     private float Cooldown(int icon) => icon >= 0 && icon < coolDownTable.Length ? coolDownTable[icon] : 0;
@@ -239,7 +240,7 @@ public sealed partial class TInGamePanel
         image.FillAmount = 1;
         image.Color = SkiaSharp.SKColors.White;
         var firework = iconid == SelfSkill.SKILL_ICON_FIREWORK && !IsReplay;
-        icon.ScaleTo(firework ? 0.8f : 1, 0.4f).SetEase(Ease.OutBack);
+        icon.ZoomTo(firework ? 0.8f : 1, 0.4f).SetEase(Ease.OutBack);
         slotIcons[pos] = iconid;
         slot.Require<SkillMusk>().iconId = iconid;
         var button = slot.Require<Button>();
@@ -375,7 +376,7 @@ public sealed partial class TInGamePanel
         var image = icon.Require<Image>();
         if (dead && icon.ActiveSelf)
         {
-            icon.ScaleTo(2, 0.5f).SetEase(Ease.OutQuad).LinkTo(icon);
+            icon.ZoomTo(2, 0.5f).SetEase(Ease.OutQuad).LinkTo(icon);
             Tweening.To(() => image.Color.Alpha / 255f, a => image.Color = image.Color.WithAlpha((byte)(a * 255)), 0, 0.5f)
                 .SetEase(Ease.OutQuad).OnComplete(() => RemoveIconImg(icon)).LinkTo(icon);
         }

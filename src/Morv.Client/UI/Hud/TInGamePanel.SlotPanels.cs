@@ -1,6 +1,7 @@
 using System.Globalization;
 using Morv.Client.Core;
 using Morv.Client.Net;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -30,10 +31,10 @@ public sealed partial class TInGamePanel
         box.Child("desc").Require<Label>().Text = string.Format(CultureInfo.InvariantCulture,
             ScriptLocalization.Get("SKILL" + iconid.ToString(CultureInfo.InvariantCulture)), param);
         Tweening.Sequence().SetId("skill").LinkTo(box)
-            .Append(box.LocalMoveYTo(-height / 2f + 120, 0.4f).SetEase(Ease.OutBack))
+            .Append(box.SlideY(-height / 2f + 120, 0.4f).SetEase(Ease.OutBack))
             .AppendInterval(5)
             .AppendCallback(() => box.Child("close").SetActive(false))
-            .Append(box.LocalMoveYTo(-height / 2f - 210, 0.4f))
+            .Append(box.SlideY(-height / 2f - 210, 0.4f))
             .OnComplete(() => box.SetActive(false));
     }
 
@@ -46,7 +47,7 @@ public sealed partial class TInGamePanel
             return;
         }
 
-        box.LocalMoveYTo(-height / 2f - 210, 0.4f).SetId("skill").OnComplete(() => box.SetActive(false));
+        box.SlideY(-height / 2f - 210, 0.4f).SetId("skill").OnComplete(() => box.SetActive(false));
     }
 
     private Node Cell => C("cell");
@@ -82,7 +83,7 @@ public sealed partial class TInGamePanel
         var cell = Cell;
         cell.SetActive(true);
         cell.LocalPosition = cell.LocalPosition with { Y = -height / 2f - 500 };
-        return Tweening.Sequence().LinkTo(cell).Append(cell.LocalMoveYTo(-height / 2f - 80, 0.4f).SetEase(Ease.OutBack));
+        return Tweening.Sequence().LinkTo(cell).Append(cell.SlideY(-height / 2f - 80, 0.4f).SetEase(Ease.OutBack));
     }
 
     /// <summary>The add button in the tutorial: the panel with its hand on the confirm button.</summary>
@@ -129,7 +130,7 @@ public sealed partial class TInGamePanel
             return;
         }
 
-        cell.LocalMoveYTo(-height / 2f - 500, 0.4f).SetEase(Ease.InBack).LinkTo(cell).OnComplete(() =>
+        cell.SlideY(-height / 2f - 500, 0.4f).SetEase(Ease.InBack).LinkTo(cell).OnComplete(() =>
         {
             cell.SetActive(false);
             a?.Invoke();
@@ -142,7 +143,7 @@ public sealed partial class TInGamePanel
         var bar = Bar;
         bar.SetActive(true);
         bar.LocalScale = Vector3.Zero;
-        bar.ScaleTo(1, 0.5f).SetEase(Ease.OutBack).LinkTo(bar).OnComplete(() =>
+        bar.ZoomTo(1, 0.5f).SetEase(Ease.OutBack).LinkTo(bar).OnComplete(() =>
         {
             InitAddSlotBtn(true);
             ShowHand(bar.Child("addslot/hand"), SKColors.White, true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Morv.Client.Core;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -33,10 +34,10 @@ public sealed partial class TInGamePanel
         content.LocalPosition = new Vector3(-width, y, 0);
         var once = action;
         Tweening.Sequence().SetEase(Ease.OutQuad).LinkTo(Node)
-            .Append(band.LocalMoveXTo(0, 0.5f))
-            .Append(content.LocalMoveXTo(0, 0.5f).SetEase(Ease.OutQuad))
+            .Append(band.SlideX(0, 0.5f))
+            .Append(content.SlideX(0, 0.5f).SetEase(Ease.OutQuad))
             .AppendInterval(sec)
-            .Append(content.LocalMoveXTo(width, 0.5f).SetEase(Ease.InBack))
+            .Append(content.SlideX(width, 0.5f).SetEase(Ease.InBack))
             .AppendCallback(() =>
             {
                 band.SetActive(false);
@@ -109,10 +110,10 @@ public sealed partial class TInGamePanel
         msg.Child("frame/txt").Require<Label>().Text = string.Format(CultureInfo.InvariantCulture, ScriptLocalization.TEAM_JOIN, v);
         msg.LocalPosition = new Vector3(0, height, 0);
         Tweening.Sequence().SetId("msg").LinkTo(msg)
-            .Append(msg.LocalMoveYTo(height / 2f - 100, 0.4f).SetEase(Ease.OutBack))
+            .Append(msg.SlideY(height / 2f - 100, 0.4f).SetEase(Ease.OutBack))
             .AppendInterval(3)
             .AppendCallback(() => msg.Child("frame/close").SetActive(false))
-            .Append(msg.LocalMoveYTo(height / 2f + 100, 0.4f).SetEase(Ease.InBack))
+            .Append(msg.SlideY(height / 2f + 100, 0.4f).SetEase(Ease.InBack))
             .OnComplete(() => msg.SetActive(false));
     }
 
@@ -120,7 +121,7 @@ public sealed partial class TInGamePanel
     {
         Tweening.Kill("msg");
         var msg = C("msg");
-        msg.LocalMoveYTo(height / 2f + 100, 0.4f).SetEase(Ease.InBack).SetId("msg").LinkTo(msg).OnComplete(() => msg.SetActive(false));
+        msg.SlideY(height / 2f + 100, 0.4f).SetEase(Ease.InBack).SetId("msg").LinkTo(msg).OnComplete(() => msg.SetActive(false));
     }
 
     /// <summary>Removes and destroys every timed tip.</summary>

@@ -5,6 +5,7 @@ using Morv.Client.Core.Records;
 using Morv.Client.Net;
 using Morv.Client.UI.Hud;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -50,7 +51,7 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
         var slide = Tweening.Sequence().LinkTo(Node);
         if (content is { } layout)
         {
-            slide.Append(layout.LocalMoveYTo(0, 1).SetEase(Ease.OutBack));
+            slide.Append(layout.SlideY(0, 1).SetEase(Ease.OutBack));
         }
 
         var tutorial = content?.Name == GameConfig.GetGameName(GameConfig.MODE_CODE_TUTORIAL);
@@ -191,8 +192,8 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
         var num = rank.Child("num");
         var sequence = Tweening.Sequence().SetId("post").LinkTo(Node)
             .AppendInterval(2)
-            .Append(title.LocalMoveYTo(220, 0.5f).SetEase(Ease.OutBounce))
-            .Append(rank.Child("bg" + colour.ToString(CultureInfo.InvariantCulture)).LocalMoveYTo(medal is null ? -20 : 30, 0.5f).SetEase(Ease.OutBounce))
+            .Append(title.SlideY(220, 0.5f).SetEase(Ease.OutBounce))
+            .Append(rank.Child("bg" + colour.ToString(CultureInfo.InvariantCulture)).SlideY(medal is null ? -20 : 30, 0.5f).SetEase(Ease.OutBounce))
             .AppendInterval(0.2f)
             .AppendCallback(() =>
             {
@@ -201,20 +202,20 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
                 label.Color = HudColors.Of(GameConfig.USED_COLOR.RANK_COLORS_TXT[colour]);
                 label.Text = string.Format(CultureInfo.InvariantCulture, "No. {0}", rankingValue);
             })
-            .Append(rank.Child("sun").ScaleTo(1, 0.5f).SetEase(Ease.OutBack))
-            .Join(num.ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
+            .Append(rank.Child("sun").ZoomTo(1, 0.5f).SetEase(Ease.OutBack))
+            .Join(num.ZoomTo(1, 0.4f).SetEase(Ease.OutBack));
         if (medal is not null)
         {
             sequence.AppendCallback(() =>
             {
                 medal.SetActive(true);
                 medal.Require<Label>().Text = medalNum >= 0 ? "+" + medalNum.ToString(CultureInfo.InvariantCulture) : medalNum.ToString(CultureInfo.InvariantCulture);
-            }).Append(medal.ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
+            }).Append(medal.ZoomTo(1, 0.4f).SetEase(Ease.OutBack));
         }
 
         if (share is not null)
         {
-            sequence.AppendCallback(() => share.SetActive(true)).Append(share.LocalMoveXTo(100 - width / 2, 0.4f).SetEase(Ease.OutBack));
+            sequence.AppendCallback(() => share.SetActive(true)).Append(share.SlideX(100 - width / 2, 0.4f).SetEase(Ease.OutBack));
         }
 
         sequence.OnComplete(() =>

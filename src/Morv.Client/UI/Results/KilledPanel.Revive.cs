@@ -3,6 +3,7 @@ using Morv.Client.Core;
 using Morv.Client.Net;
 using Morv.Client.UI.Hud;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -40,7 +41,7 @@ public sealed partial class KilledPanel
         var clock = C("goldrevive/count/clock").Require<Image>();
         clock.FillAmount = 1;
         Tweening.Kill("ctimmer");
-        offer.ScaleTo(1, 0.3f).SetEase(Ease.OutBack).SetId("goldshow").LinkTo(offer);
+        offer.ZoomTo(1, 0.3f).SetEase(Ease.OutBack).SetId("goldshow").LinkTo(offer);
         _seconds = ReviveSeconds(level);
         L("goldrevive/revive/price").Text = payGold.ToString(CultureInfo.InvariantCulture);
         var count = C("goldrevive/count/count");
@@ -51,7 +52,7 @@ public sealed partial class KilledPanel
         var timer = Tweening.Sequence().SetId("ctimmer").LinkTo(offer);
         for (var k = 1; k <= _seconds; k++)
         {
-            timer.Append(count.ScaleTo(1, 1));
+            timer.Append(count.ZoomTo(1, 1));
             if (k < _seconds)
             {
                 timer.AppendCallback(() => Tick(count));
@@ -66,7 +67,9 @@ public sealed partial class KilledPanel
         _seconds--;
         if (_seconds <= 0)
         {
-            CloseGoldRevive(2, "");
+            // Ended from inside the countdown's own completion: the offer closes on the next frame, so that the
+            // countdown is not killed while it completes.
+            Invoke(() => CloseGoldRevive(2, ""), 0);
             return;
         }
 
@@ -150,7 +153,7 @@ public sealed partial class KilledPanel
         var window = bg.Child("confirm");
         if (bg.ActiveSelf)
         {
-            window.ScaleTo(0, 0.3f).SetEase(Ease.InBack).LinkTo(window).OnComplete(() =>
+            window.ZoomTo(0, 0.3f).SetEase(Ease.InBack).LinkTo(window).OnComplete(() =>
             {
                 bg.SetActive(false);
                 action?.Invoke();
@@ -160,7 +163,7 @@ public sealed partial class KilledPanel
 
         bg.SetActive(true);
         window.LocalScale = Vector3.Zero;
-        window.ScaleTo(1, 0.3f).SetEase(Ease.OutBack).LinkTo(window);
+        window.ZoomTo(1, 0.3f).SetEase(Ease.OutBack).LinkTo(window);
     }
 
     private static void BackToMenu()

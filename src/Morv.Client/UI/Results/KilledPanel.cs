@@ -4,6 +4,7 @@ using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.UI.Hud;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -156,7 +157,7 @@ public sealed partial class KilledPanel : IAPPanel, IKilledPanel
         content ??= C("killed14");
         C("bg").SetActive(true);
         content.SetActive(true);
-        content.LocalMoveYTo(0, 1).SetEase(Ease.OutBack).LinkTo(content)
+        content.SlideY(0, 1).SetEase(Ease.OutBack).LinkTo(content)
             .OnComplete(() => HudServices.Interstitial(false, false));
     }
 
@@ -172,7 +173,7 @@ public sealed partial class KilledPanel : IAPPanel, IKilledPanel
     {
         if (content is { ActiveInHierarchy: true } shown)
         {
-            shown.LocalMoveYTo(550, 1).SetEase(Ease.InQuart).LinkTo(shown).OnComplete(() =>
+            shown.SlideY(550, 1).SetEase(Ease.InQuart).LinkTo(shown).OnComplete(() =>
             {
                 shown.LocalPosition = new Vector3(0, height / 2 + 300, 0);
                 shown.SetActive(false);

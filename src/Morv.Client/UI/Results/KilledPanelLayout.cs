@@ -24,7 +24,7 @@ public static class KilledPanelLayout
             Card("killed10", screen).Hidden(),
             Card("killed14", screen).Hidden(),
             Offer(screen),
-            Group("minicharge", (w / 2f - 110, ScreenLayout.activeHeight / 2f - 40),
+            Group("minicharge", (0, ScreenLayout.activeHeight / 2f - 40),
                 Plate("coins", (180, 50), (0, 0), Mark("icon", "coin", (-60, 0), 36), Text("num", (18, 0), (120, 40), 26, "0"))),
             Group("confirmbg", (0, 0), Blocker("dim"),
                 Panel("confirm", (460, 240), (0, 0),

@@ -51,6 +51,7 @@ public sealed class HudDeathTests
         Assert.False(hud.Shown("Killed/goldrevive"));
         Assert.True(hud.Shown("Killed/killed14"));
         Assert.True(hud.Shown("Killed/killed14/congratulation"));
+        Assert.Equal(0, hud.Find("Killed/killed14").LocalPosition.Y, 1);
         hud.Picture("death-layout");
         Assert.DoesNotContain(hud.ShownTexts(), t => t.Contains('_', StringComparison.Ordinal));
 
@@ -115,6 +116,7 @@ public sealed class HudDeathTests
         Assert.Equal("the arena", hud.Text("Killed/killed14/killerName"));
         hud.Wait(1.2);
         Assert.True(hud.Shown("Killed/killed14"));
+        Assert.Equal(0, hud.Find("Killed/killed14").LocalPosition.Y, 1);
     }
 
     [Theory]
