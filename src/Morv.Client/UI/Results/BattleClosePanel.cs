@@ -183,7 +183,7 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
         }
 
         var rank = content.Child("rank");
-        rank.Child("sun").Require<Image>().Color = HudColors.Of(GameConfig.USED_COLOR.RANK_COLORS_SUN[colour]);
+        rank.Child("sun").Require<Widgets.IconImage>().Color = HudColors.Of(GameConfig.USED_COLOR.RANK_COLORS_SUN[colour]);
         var title = rank.Child("title");
         TUIManage.PUTStringOnText(title.Require<Label>(), rankingValue > 5 ? ScriptLocalization.RANK_1 : ScriptLocalization.RANK_0);
         title.SetActive(true);

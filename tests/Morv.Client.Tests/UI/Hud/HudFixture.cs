@@ -66,6 +66,7 @@ public sealed class HudFixture : IDisposable
         Tank.level = level;
         Tank.skillLevels = new byte[8];
         Store.ControlPlayer = Tank;
+        Controls.LiveTime = TimeHelp.s_serverCurrentTime - 125000;
         HudServices.Controls = Controls;
         Root.SwitchPanel(TUIManage.PANEL_INGAME, true);
         Host.Step();
@@ -84,6 +85,9 @@ public sealed class HudFixture : IDisposable
     public PlayControl Tank { get; }
 
     public RecordingControls Controls { get; } = new();
+
+    /// <summary>The screens as the battle's life cycle reaches them.</summary>
+    public IBattleScreens Screens => BattleScreens.Current ?? throw new InvalidOperationException("no battle screens");
 
     public TInGamePanel Hud => Root.Panel(TUIManage.PANEL_INGAME).Require<TInGamePanel>();
 
