@@ -29,7 +29,7 @@ public sealed partial class TInGamePanel
 
         box.Child("add").SetActive(iconid == 0);
         box.Child("desc").Require<Label>().Text = string.Format(CultureInfo.InvariantCulture,
-            ScriptLocalization.Get("SKILL" + iconid.ToString(CultureInfo.InvariantCulture)), param);
+            Term("SKILL" + iconid.ToString(CultureInfo.InvariantCulture), "SKILL100"), param);
         Tweening.Sequence().SetId("skill").LinkTo(box)
             .Append(box.SlideY(-height / 2f + 120, 0.4f).SetEase(Ease.OutBack))
             .AppendInterval(5)

@@ -112,6 +112,13 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
 
     internal static TUIManage? Root => TUIManage.m_instance;
 
+    /// <summary>The text of a built term, or of a general one when the languages have none for it (no key shows).</summary>
+    public static string Term(string key, string fallback)
+    {
+        var text = ScriptLocalization.Get(key);
+        return text == key ? ScriptLocalization.Get(fallback) : text;
+    }
+
     /// <summary>The child at a path; a missing one fails with its full path.</summary>
     public Node C(string path) => Node.Child(path);
 
@@ -234,7 +241,7 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         {
             SetJoyStickActive(0, true, true);
             SetJoyStickActive(1, true, true);
-            SetText("scoreshell/title", ScriptLocalization.Get("SCORE_" + Mode.ToString(CultureInfo.InvariantCulture)));
+            SetText("scoreshell/title", Term("SCORE_" + Mode.ToString(CultureInfo.InvariantCulture), "SCORE"));
         }
 
         SetKill(0);

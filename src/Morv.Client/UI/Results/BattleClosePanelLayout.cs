@@ -27,7 +27,7 @@ public static class BattleClosePanelLayout
             Ranked("survive", screen, medal: true),
             Ranked("time", screen, medal: false),
             Panel("tutorial", (560, 260), (0, 0),
-                Text("title", (0, 60), (500, 60), 44, ScriptLocalization.Get("CONGRATULATION")).Tint(T.TextGold),
+                Text("title", (0, 60), (500, 60), 44, ScriptLocalization.Get("TUTORIAL_FINISH_TITLE")).Tint(T.TextGold),
                 TextButton("back", (0, -60), (260, 80), T.ButtonGreen, ScriptLocalization.Get("CLICK_MM"), () => screen.BtnBack2StartMM(true))));
         foreach (var layout in node.Children.Skip(1))
         {
@@ -84,7 +84,7 @@ public static class BattleClosePanelLayout
 
     private static Node Ranked(string name, BattleClosePanel screen, bool medal)
     {
-        var rank = Ui.Button("rank", (0, 0), screen.BtnRankContinue).Sized(560, 480).Face(T.Panel);
+        var rank = Ui.Button("rank", (0, 0), screen.BtnRankContinue).Sized(560, 520).Face(T.Panel);
         for (var i = 0; i < 3; i++)
         {
             rank.With(Shape("bg" + i, (300, 150), HudColorsOfSun(i).WithAlpha(70), (0, -20), radius: 24, outline: false).Hidden());
