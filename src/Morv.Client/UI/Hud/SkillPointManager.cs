@@ -80,7 +80,7 @@ public sealed class SkillPointManager : Component
             var grey = unusedPoint <= 0 || level >= SkillLevel_Max;
             rows[r].Child("add").Require<Button>().Style = Widgets.UiLook.ButtonOf(TInGamePanel.pointColor[grey ? 8 : Math.Min(r, 7)]) with
             {
-                CornerRadius = 13,
+                CornerRadius = 11,
             };
         }
 

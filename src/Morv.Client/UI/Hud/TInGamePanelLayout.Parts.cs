@@ -69,25 +69,26 @@ public static partial class TInGamePanelLayout
     /// <summary>A skill-point panel of a number of rows: a title with the points and one row of pips and an add button per skill.</summary>
     private static Node Points(string name, int rows, float left, float y)
     {
-        const float rowH = 29, width = 240;
-        var height = rows * rowH + 44;
-        var node = Plate(name, (width, height), (left + width / 2, y));
+        const float rowH = 22, width = 240;
+        var height = rows * rowH + 40;
+        var node = Plate(name, (width, height), (left, y));
+        // The panel's left edge is its place: it slides in from beyond the screen's left edge.
         node.Require<Widget>().Pivot = new Vector2(0, 0.5f);
         node.LocalPosition = new Vector3(-ScreenLayout.activeWidth / 2f - width - 40, y, 0);
         node.AddComponent<SkillPointManager>().SkillLevel_Max = SkillPointManager.DefaultLevelMax;
-        node.With(Text("points", (width / 2, height / 2 - 18), (width - 20, 30), 24, "x 0").Tint(T.TextGold));
+        node.With(Text("points", (0, height / 2 - 16), (width - 20, 26), 22, "x 0").Tint(T.TextGold));
         for (var r = 0; r < rows; r++)
         {
-            var row = Group(N(r), (width / 2, height / 2 - 46 - r * rowH));
+            var row = Group(N(r), (0, height / 2 - 40 - r * rowH));
             for (var k = 1; k <= SkillPointManager.DefaultLevelMax; k++)
             {
-                row.With(Shape(N(k), (14, 14), TInGamePanel.pointColor[r], (-60 + k * 17, 0), radius: 4).Hidden());
-                row.With(Shape("pip" + N(k), (14, 14), T.Outline.WithAlpha(150), (-60 + k * 17, 0), radius: 4, outline: false));
+                row.With(Shape("pip" + N(k), (13, 13), T.Outline.WithAlpha(150), (-52 + k * 16, 0), radius: 4, outline: false));
+                row.With(Shape(N(k), (13, 13), TInGamePanel.pointColor[r], (-52 + k * 16, 0), radius: 4).Hidden());
             }
 
-            row.With(Mark("name", "upgrade/" + N(r), (-92, 0), 24));
-            var add = RoundButton("add", (width / 2 - 26, 0), 26, TInGamePanel.pointColor[r], "");
-            add.With(Text("plus", (0, 1), (24, 24), 20, "+"));
+            row.With(Mark("name", "upgrade/" + N(r), (-92, 0), 20));
+            var add = RoundButton("add", (width / 2 - 22, 0), 22, TInGamePanel.pointColor[r], "");
+            add.With(Text("plus", (0, 1), (20, 20), 17, "+"));
             add.AddComponent<PressRelay>();
             row.With(add);
             node.With(row);
