@@ -57,6 +57,7 @@ public sealed class JourneyTests
         journey.Click("StartMenu/register/guest");
         journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
         Assert.False(journey.Root.Node.Child("nickname").ActiveSelf);
+        journey.Wait(1.2);
         journey.Picture("05-returning-tutorial");
         journey.Click("StartMenu/more");
         journey.Until(() => journey.IsPressable("StartMenu/startGame/mask/mode/40"), "the time attack mode");
