@@ -1,19 +1,17 @@
-using Morv.Client.Battle;
 using Morv.Client.UI.Results;
 using Morv.Client.UI.Root;
 
 namespace Morv.Client.UI.Hud;
 
-/// <summary>Adds the HUD, the death screen and the battle-end screen to the interface root, and hands the battle the HUD.</summary>
+/// <summary>Adds the HUD, the death screen and the battle-end screen to the interface root.</summary>
 public static class HudPanels
 {
-    /// <summary>Registers the three screens (call before the root is built) and makes the HUD the battle's screens.</summary>
+    /// <summary>Registers the three screens; call before the root is built.</summary>
     public static void Install()
     {
         UiPanels.Register(TUIManage.PANEL_INGAME, _ => TInGamePanelLayout.Build(new TInGamePanel()));
         UiPanels.Register(TUIManage.KILLED_PANEL, _ => KilledPanelLayout.Build(new KilledPanel()));
         UiPanels.Register(TUIManage.CLOSE, _ => BattleClosePanelLayout.Build(new BattleClosePanel()));
-        BattleScreens.Current = new HudScreens();
     }
 
     /// <summary>The screens' process-wide state back to its start.</summary>

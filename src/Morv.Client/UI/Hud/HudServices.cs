@@ -47,11 +47,21 @@ public static class HudServices
         NextTutorialSkill = null;
     }
 
+    private static DataEnvironment? Store => DataEnvironment.m_instance;
+
+    /// <summary>The upload still pending: the given one, else the state store's.</summary>
+    internal static (string StatisticName, int Value)? Pending() =>
+        PendingUpload is { } pending ? pending() : Store?.uploadEntry is { } entry ? (entry.StatisticName, entry.Value) : null;
+
     internal static void Statistic(string stat, int value, bool page, short mode)
     {
         if (UpdateStatistic is { } upload)
         {
             upload(stat, value, page, mode);
+        }
+        else if (Store is { } store)
+        {
+            store.UpdateStatistic(stat, value, page, mode);
         }
         else
         {
@@ -59,13 +69,30 @@ public static class HudServices
         }
     }
 
-    internal static void Interstitial(bool back2MM, bool force) => ShowInterstitialAd?.Invoke(back2MM, force);
+    internal static void Interstitial(bool back2MM, bool force)
+    {
+        if (ShowInterstitialAd is { } show)
+        {
+            show(back2MM, force);
+        }
+        else
+        {
+            Store?.ShowInterstitialAd(back2MM, force);
+        }
+    }
 
-    internal static void Share(Action? done)
+    internal static SkiaSharp.SKImage? Qr() => QrCode is { } code ? code() : Store?.GetQRCodeSprite().Image;
+
+    /// <summary>Captures the screen and opens the share sheet (as a routine of the given component), then runs the action.</summary>
+    internal static void Share(Component owner, Action? done)
     {
         if (TakeScreenshotAndShare is { } share)
         {
             share(done);
+        }
+        else if (Store is { } store)
+        {
+            owner.StartRoutine(store.TakeScreenshotAndShare(done, true));
         }
         else
         {

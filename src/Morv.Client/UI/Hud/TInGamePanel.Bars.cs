@@ -70,9 +70,7 @@ public sealed partial class TInGamePanel
         bar.LocalScale = Vector3.One;
     }
 
-    void IInGamePanel.CreateHeroHudInfo(PlayerRole hero, sbyte camp, bool self) => CreateHeroHudInfo(hero, camp, self);
-
-    void IInGamePanel.CreateMonsterHud(LivingObject monster, sbyte camp, bool self) => CreateMonsterHud(monster, camp, self);
+    Node? IInGamePanel.CreateMonsterHud(Monster monster, sbyte camp, bool self) => CreateMonsterHud(monster, camp, self);
 
     public void ShowHudInfo(LivingObject lo)
     {

@@ -150,7 +150,7 @@ public sealed partial class TInGamePanel
             store.bestScore = myScore;
             Settings.Store.SetInt(GameConfig.PP_BEST, myScore);
             Settings.Store.Save();
-            if (myScore > 0 && !(HudServices.PendingUpload?.Invoke() is { } pending && pending.StatisticName == "ffa" && pending.Value > myScore))
+            if (myScore > 0 && !(HudServices.Pending() is { } pending && pending.StatisticName == "ffa" && pending.Value > myScore))
             {
                 HudServices.Statistic("ffa", myScore, false, mode);
             }

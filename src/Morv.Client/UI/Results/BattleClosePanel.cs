@@ -275,9 +275,9 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
     {
         var qr = module.Child("qr");
         qr.SetActive(true);
-        qr.Require<Image>().Picture = HudServices.QrCode?.Invoke();
+        qr.Require<Image>().Picture = HudServices.Qr();
         module.Child("msg").SetActive(true);
-        HudServices.Share(() =>
+        HudServices.Share(this, () =>
         {
             qr.SetActive(false);
             module.Child("msg").SetActive(false);
@@ -289,6 +289,15 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
     public void NotFinish() => TUIManage.m_instance?.ShowPopInfo(ScriptLocalization.NOT_FINISH, null, true, 0, "", null);
 
     public void SetRanking(int rank) => myRank = rank;
+
+    // The battle's closes reach the HUD first, which works out the local player's result and opens this screen.
+    public void ShowBattleClose(MorvPointer[] allBattlePointers) => TUIManageHud.Panel?.ShowBattleClose(allBattlePointers);
+
+    public void ShowLOTClose(RoomPlayer[] rps, byte winside) => TUIManageHud.Panel?.ShowLOTClose(rps, winside);
+
+    public void ShowTimeClose(MorvPointer[] allPointers) => TUIManageHud.Panel?.ShowTimeClose(allPointers);
+
+    public void ShowSurviveClose(sbyte medal) => TUIManageHud.Panel?.ShowSurviveClose(medal);
 
     public void StorePointers(MorvPointer[] rows) => pointers = rows;
 

@@ -188,9 +188,9 @@ public sealed partial class KilledPanel
         content?.SetActive(false);
         var qr = C("qr");
         qr.SetActive(true);
-        qr.Require<Image>().Picture = HudServices.QrCode?.Invoke();
+        qr.Require<Image>().Picture = HudServices.Qr();
         C("msg").SetActive(true);
-        HudServices.Share(() =>
+        HudServices.Share(this, () =>
         {
             content?.SetActive(true);
             qr.SetActive(false);

@@ -187,5 +187,7 @@ public sealed partial class KilledPanel : IAPPanel, IKilledPanel
         Node.SetActive(false);
     }
 
+    public void CloseKilledPanel() => Close();
+
     public void SetCoin(int coins) => L("minicharge/coins/num").Text = coins.ToString(CultureInfo.InvariantCulture);
 }
