@@ -144,15 +144,15 @@ public static class BattleClosePanelLayout
     private static Node Lot(BattleClosePanel screen)
     {
         var up = Group("up", (0, 150));
-        var leftList = Scroll("left", (360, 340), (-200, -40));
-        var rightList = Scroll("right", (360, 340), (200, -40));
+        var leftList = Scroll("left", (360, 340), (-200, -10));
+        var rightList = Scroll("right", (360, 340), (200, -10));
         leftList.Child("Viewport/Content").Require<Widget>().Size = new Vector2(0, 40);
         rightList.Child("Viewport/Content").Require<Widget>().Size = new Vector2(0, 40);
         return Group("lot", (0, 0),
-            Panel("team", (820, 520), (0, -20), up, leftList, rightList,
-                Text("lefttitle", (-200, 160), (300, 40), 26, ScriptLocalization.FACE_BLUE),
-                Text("righttitle", (200, 160), (300, 40), 26, ScriptLocalization.FACE_RED),
-                TextButton("back", (0, -215), (240, 64), T.ButtonGreen, ScriptLocalization.Get("CLICK_MM"), () => screen.BtnBack2StartMM(false), 24)),
+            Panel("team", (820, 580), (0, -40), up, leftList, rightList,
+                Text("lefttitle", (-200, 195), (300, 40), 26, ScriptLocalization.FACE_BLUE),
+                Text("righttitle", (200, 195), (300, 40), 26, ScriptLocalization.FACE_RED),
+                TextButton("back", (0, -250), (240, 64), T.ButtonGreen, ScriptLocalization.Get("CLICK_MM"), () => screen.BtnBack2StartMM(false), 24)),
             Banner("winleft", -200), Banner("winright", 200));
     }
 
