@@ -20,6 +20,9 @@ public static partial class TInGamePanelLayout
     /// <summary>Radius of the sticks' rings.</summary>
     public const float StickRadius = 75;
 
+    /// <summary>Centre of the experience and score bars: right of the middle, clear of the upgrade offer.</summary>
+    private const float ExpX = 150;
+
     private static Theme T => Theme.Default;
 
     public static Node Build(TInGamePanel panel)
@@ -47,7 +50,7 @@ public static partial class TInGamePanelLayout
             SlotBar(right - 350, bottom + 80, panel),
             Experience(bottom),
             Score(bottom),
-            UpTank(panel, left + 390, bottom + 50),
+            UpTank(panel, w >= 1200 ? left + 390 : left + 170, bottom + 50),
             Group("allTankFace"),
             SkillDesc(bottom - 210),
             Cell(panel, bottom - 500),
@@ -103,13 +106,13 @@ public static partial class TInGamePanelLayout
     }
 
     private static Node Experience(float bottom) =>
-        Group("expshell", (-60, bottom + 12),
+        Group("expshell", (ExpX, bottom + 12),
             Shape("track", (300, 22), T.Outline.WithAlpha(200), (0, 0), radius: 11),
             Fill("exp", (20, 22), T.BarYellow, -150),
             Text("level", (0, 0), (290, 22), 17, ScriptLocalization.Get("LEVEL") + " 1"));
 
     private static Node Score(float bottom) =>
-        Group("scoreshell", (-60, bottom + 35),
+        Group("scoreshell", (ExpX, bottom + 35),
             Shape("track", (200, 16), T.Outline.WithAlpha(200), (0, 0), radius: 8),
             Fill("score", (200, 16), T.BarGreen, -100),
             Text("title", (-50, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
