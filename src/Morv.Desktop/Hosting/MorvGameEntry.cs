@@ -31,6 +31,7 @@ public sealed class MorvGameEntry(Deployment deployment) : IGameEntry, IFrameDra
         LanguageChoice.Requested = launch.Options.Language;
         UiRoot.Install();
         ClientStartup.Prepare(WithCommandLine(deployment, launch));
+        Client.Battle.Controls.BattlePresentation.Install();
         OutsideServices.ScreenCapture = new FrameDrawerCapture(FrameDrawer.Draw);
         if (launch.Options.Link is { } link)
         {

@@ -73,11 +73,20 @@ public sealed class BattleClient : IDisposable
         }
     }
 
+    private static readonly TimeSpan AnswerDeadline = TimeSpan.FromSeconds(30);
+
     public void Until(Func<bool> condition, int maxFrames = 600)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++)
+        // Past its frames it goes on while a reply from another thread (a refused connection, say) may still come,
+        // yielding between frames, up to a deadline.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; !condition() && (i < maxFrames || clock.Elapsed < AnswerDeadline); i++)
         {
             Frame();
+            if (i >= maxFrames)
+            {
+                Thread.Yield();
+            }
         }
 
         Assert.True(condition(), "the condition did not come true in " + maxFrames + " frames; scene "

@@ -98,7 +98,7 @@ public sealed partial class NetworkHandle
 
     /// <summary>
     /// The revive answer: 1 closes the offer as revived; 0 with a term key behind a one-character prefix shows
-    /// that term; anything else does nothing.
+    /// that term, and 0 without one still ends the offer (so that it cannot freeze); anything else does nothing.
     /// </summary>
     public void DoHandle_BATTLEFIELD_REVIVE_RES(Message msg)
     {
@@ -109,8 +109,8 @@ public sealed partial class NetworkHandle
         {
             if (result == ReviveGranted)
                 ui.CloseGoldRevive(ReviveGranted, "");
-            else if (result == ReviveRefused && errorMsg.Length >= 2)
-                ui.CloseGoldRevive(ReviveRefused, ScriptLocalization.Get(errorMsg[1..]));
+            else if (result == ReviveRefused)
+                ui.CloseGoldRevive(ReviveRefused, errorMsg.Length >= 2 ? ScriptLocalization.Get(errorMsg[1..]) : "");
         });
     }
 

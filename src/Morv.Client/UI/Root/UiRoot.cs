@@ -25,6 +25,7 @@ public static class UiRoot
             Runtime.Resetting += Reset;
         }
 
+        Hud.HudPanels.Install();
         ClientTemplates.Ui = Build;
     }
 
