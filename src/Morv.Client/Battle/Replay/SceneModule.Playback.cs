@@ -154,7 +154,10 @@ public sealed partial class SceneModule
         }
     }
 
-    /// <summary>The replay profile becomes the replayed player, so that its tank is shown as the own one and followed.</summary>
+    /// <summary>
+    /// The replay profile becomes the replayed player, so that its tank is shown as the own one and followed, and the
+    /// game mode becomes that of the location's map.
+    /// </summary>
     private void TakeReplayedPlayer(Message location)
     {
         if (location.m_type != MessageType.REPLAY_LOCATION_REQ || Store is not { } store)
@@ -165,7 +168,12 @@ public sealed partial class SceneModule
         try
         {
             var reader = new BodyReader(location.m_buffer);
-            reader.ReadString();
+            if (ModeOfMap(reader.ReadString()) is { } mode)
+            {
+                // The location names no mode; its map does, and the battle's set-up and messages depend on it.
+                store.SetGameMode(mode);
+            }
+
             reader.ReadInt32();
             reader.ReadInt32();
             var pid = reader.ReadInt32();
@@ -182,6 +190,17 @@ public sealed partial class SceneModule
             ClientLog.Warning("the replay's location names no player: " + e.Message);
         }
     }
+
+    /// <summary>The mode whose battles are fought on that map, or none for another map.</summary>
+    public static short? ModeOfMap(string map) => map switch
+    {
+        "test" => GameConfig.MODE_CODE_FFA,
+        "tag" => GameConfig.MODE_CODE_TAG,
+        "lot" => GameConfig.MODE_CODE_LOT,
+        "survive" => GameConfig.MODE_CODE_SURVIVE,
+        "time" => GameConfig.MODE_CODE_TIME,
+        _ => null,
+    };
 
     private static bool BattleSceneReady() =>
         Runtime.Current.Scenes.Active.Name == GameConfig.Scene_Game && Store?.ControlPlayer is not null;

@@ -45,7 +45,8 @@ public sealed class ReplayPlaybackTests
         Assert.True(ReplayMenu.Play(name));
         Assert.Equal(SceneModule.GAME_MODE_REPLAY, module.BattleOrReplay);
         Until(client, () => module.GetReplayCurIndex() > 1 && client.Store.PlayerManager.Count > 0);
-        Assert.Equal(GameConfig.Scene_Game, Runtime.Current.Scenes.Active.Name);
+        Assert.Equal((GameConfig.Scene_Game, GameConfig.MODE_CODE_FFA), (Runtime.Current.Scenes.Active.Name, client.Store.GetGameMode()));
+        Assert.Equal(SceneModule.currentShootPID, client.Store.ControlPlayer!.id);
         Assert.False(GlobalManage.m_globaManage!.GameClient!.Send(GameMessageFactory.Construct_ENTER_GAME_REQ(), false));
 
         // Paused, nothing more is played.
