@@ -58,8 +58,19 @@ public sealed partial class SceneModule
     /// </summary>
     public void StepPlayback(float scaledSeconds)
     {
-        if (timeLine is not { Count: > 0 } times || msgLine is not { } messages || replayStatus is REPLAY_NONE or REPLAY_FINISH)
+        if (replayStatus is REPLAY_NONE or REPLAY_FINISH)
         {
+            return;
+        }
+
+        if (timeLine is not { Count: > 0 } times || msgLine is not { } messages)
+        {
+            if (ReplayDownloadEnded)
+            {
+                ClientLog.Warning($"replay \"{replayName}\" holds no record");
+                FinishPlayback(false);
+            }
+
             return;
         }
 

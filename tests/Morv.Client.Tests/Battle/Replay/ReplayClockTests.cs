@@ -58,18 +58,20 @@ public sealed class ReplayClockTests : IDisposable
         Assert.True(game.IsWaitingRes(5));
     }
 
-    [Fact]
-    public void A_broken_chunk_ends_the_replay_after_its_last_whole_record()
+    [Theory]
+    // The second board's length runs past the chunk: the first one plays.
+    [InlineData("00000000000003E8 00000018 800FFFA0 FFFFFFFF 00000000 0000 0000 0000 0000 00000000000005DC 00000030 800FFFA0 FFFFFFFF 00000000", 1)]
+    // An empty first chunk: nothing to play.
+    [InlineData("", 0)]
+    public void A_broken_chunk_ends_the_replay_after_its_last_whole_record(string chunk, int boards)
     {
         var module = _client.Module;
         module.Replay();
-        // The second board's length runs past the chunk.
-        _client.Store.replayData = NetFixture.Hex("00000000000003E8 00000018 800FFFA0 FFFFFFFF 00000000 0000 0000 0000 0000"
-            + " 00000000000005DC 00000030 800FFFA0 FFFFFFFF 00000000");
+        _client.Store.replayData = NetFixture.Hex(chunk);
         module.PutReplayData();
         Assert.True(module.ReplayDownloadEnded);
         _client.Until(() => module.replayStatus == SceneModule.REPLAY_NONE, 30);
-        Assert.Equal(1, Boards);
+        Assert.Equal(boards, Boards);
         _client.Until(() => module.BattleOrReplay == SceneModule.GAME_MODE_BATTLE, 3);
     }
 
