@@ -213,6 +213,7 @@ public sealed partial class SceneModule
     /// </summary>
     public static void Back2StartMenu(bool resetGameMode)
     {
+        m_instance?.EndReplay();
         var store = Store;
         if (resetGameMode)
         {

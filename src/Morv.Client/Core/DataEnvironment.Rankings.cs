@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Morv.Client.Net;
 using Morv.Client.Services;
 using Morv.Client.Services.Rankings;
 using Morv.Client.Services.Sharing;
@@ -88,6 +89,13 @@ public sealed partial class DataEnvironment
     /// </summary>
     public void UpdateStatistic(string stat, int value, bool getLeaderBoard, short rankMode)
     {
+        if (NetConsumers.Battle is { BattleOrReplay: not 0 })
+        {
+            // A replayed battle's score is not the player's.
+            ClientLog.Info($"no upload of {stat} during a replay");
+            return;
+        }
+
         if (!OutsideServices.Leaderboards.IsSignedIn() || PopupSlots.Get(PopupSlots.EVENT_UP_RANK) == rankMode)
         {
             return;

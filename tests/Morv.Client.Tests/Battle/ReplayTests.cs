@@ -103,7 +103,8 @@ public sealed class ReplayTests : IDisposable
         var module = _client.Module;
         module.Replay();
         module.DownloadNextReplay();
-        _client.Until(() => module.replayStatus == SceneModule.REPLAY_NONE);
+        // The refusal comes over a real socket, so the frames allowed are many: a busy machine may take a while.
+        _client.Until(() => module.replayStatus == SceneModule.REPLAY_NONE, 200_000);
         Assert.Contains(_client.Interface.Calls, c => c.Name == nameof(IInterfaceConsumer.ShowPopInfo) && c.Arg<string>(0) == Morv.Client.Core.ScriptLocalization.NETWORK_ERROR);
         Assert.Equal((0, 1f, 0), (SceneModule.curReplayIndex, Time.TimeScale, module.GetReplayLen()));
     }

@@ -78,6 +78,7 @@ public sealed partial class SceneModule
         replayStatus = REPLAY_PLAY;
         ReplayDownloadEnded = false;
         s_battleOrReplay = GAME_MODE_REPLAY;
+        BeginPlayback();
     }
 
     /// <summary>Fetches chunk <see cref="curReplayIndex"/>; the first one behind the loading bar.</summary>
