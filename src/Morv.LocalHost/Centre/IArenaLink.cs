@@ -1,0 +1,17 @@
+namespace Morv.LocalHost.Centre;
+
+/// <summary>What the centre asks of the game server that runs beside it.</summary>
+internal interface IArenaLink
+{
+    short ServerId { get; }
+    string ServerName { get; }
+
+    /// <summary>The address and port that clients reach the game server at.</summary>
+    string ServerAddress { get; }
+
+    /// <summary>Whether a battle with this team code is still running.</summary>
+    bool IsTeamLive(string teamCode);
+
+    /// <summary>Gives the account's tank in battle one more skill slot.</summary>
+    void GrantSlot(int account);
+}

@@ -1,0 +1,56 @@
+using System.Net.Sockets;
+using Morv.LocalHost.Arena;
+using Morv.LocalHost.Centre;
+using Morv.LocalHost.Content;
+
+namespace Morv.LocalHost;
+
+/// <summary>Starts the stand-in for the servers: the centre (accounts, content, replays, rankings) and a game server.</summary>
+public static class LocalHostServer
+{
+    /// <summary>Resets the local host's process-wide state (the battle count); call it only while no host runs.</summary>
+    public static void ResetProcessState() => Battle.ResetSerial();
+
+    public static LocalHostHandle Start(LocalHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Directory.CreateDirectory(options.DataDirectory);
+        TimeProvider clock = options.Clock ?? TimeProvider.System;
+        var store = new AccountStore(Path.Combine(options.DataDirectory, "localhost.db"), clock);
+        var replays = new ReplayStore(Path.Combine(options.DataDirectory, "replays"), options.ReplaysKept, options.Log);
+        var arena = new ArenaHost(options, store, clock, replays);
+        try
+        {
+            arena.Start();
+        }
+        catch (SocketException e)
+        {
+            store.Dispose();
+            throw new LocalHostStartException($"The game port {options.GamePort} on {options.ListenAddress} cannot be used: {e.Message}", e);
+        }
+        var sessions = new CentreSessions();
+        var dispatcher = new CentreDispatcher(store, sessions, arena, options);
+        var content = new ContentBundles();
+        var tickets = new RankingTickets();
+        var centre = new CentreHost(options, dispatcher, sessions, store, content, replays, tickets);
+        try
+        {
+            centre.StartAsync().GetAwaiter().GetResult();
+        }
+        catch (IOException e) when (options.FallBackToFreePort && options.CentrePort != 0)
+        {
+            centre.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            options = options with { CentrePort = 0 };
+            centre = new CentreHost(options, dispatcher, sessions, store, content, replays, tickets);
+            centre.StartAsync().GetAwaiter().GetResult();
+            options.Log($"centre port taken, listening on {centre.Port} instead: {e.Message}");
+        }
+        catch (IOException e)
+        {
+            arena.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            store.Dispose();
+            throw new LocalHostStartException($"The centre port {options.CentrePort} on {options.ListenAddress} is already in use.", e);
+        }
+        return new LocalHostHandle(options, centre, arena, store);
+    }
+}
