@@ -29,6 +29,9 @@ public sealed class LocalHostHandle : IAsyncDisposable
 
     public LocalHostOptions Options { get; }
 
+    /// <summary>The game server, for tests that compare what players are told with what happens.</summary>
+    internal ArenaHost Arena => _arena;
+
     public int CentrePort => _centre.Port;
 
     public int GamePort => _arena.Port;

@@ -41,6 +41,9 @@ public sealed record LocalHostOptions
     /// <summary>Tanks a battle is filled up to with bots.</summary>
     public int TanksPerBattle { get; init; } = 10;
 
+    /// <summary>Bytes that may wait unsent to one player before the player counts as no longer reading and is let go.</summary>
+    public int OutgoingLimit { get; init; } = 4 * 1024 * 1024;
+
     /// <summary>Battles whose replays are kept.</summary>
     public int ReplaysKept { get; init; } = 5;
 

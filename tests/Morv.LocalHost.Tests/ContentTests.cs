@@ -57,16 +57,17 @@ public sealed class ContentTests
         Assert.Equal(35, ClassTable.All.Count);
         Assert.Equal("base", ClassTable.All[0].Key);
         Assert.Equal(ClassTable.All.Count, ClassTable.All.Select(c => c.Key).Distinct().Count());
-        Assert.Equal([1, 4, 10, 20], ClassTable.All.GroupBy(c => c.Tier).OrderBy(g => g.Key).Select(g => g.Count()).ToArray());
+        Assert.Equal([1, 4, 15, 15], ClassTable.All.GroupBy(c => c.Tier).OrderBy(g => g.Key).Select(g => g.Count()).ToArray());
         foreach (var c in ClassTable.All)
         {
             Assert.Equal(c.Index, ClassTable.All.ToList().IndexOf(c));
             Assert.True(c.Upgrades.Length <= 5);
             Assert.All(c.Upgrades, u => Assert.Equal(c.Tier + 1, ClassTable.Get(u).Tier));
             Assert.Equal(c.Tier switch { 0 => 1, 1 => 15, 2 => 30, _ => 45 }, c.UpLevel);
-            Assert.InRange(c.Barrels.Length, 1, 8);
+            Assert.InRange(c.Barrels.Length, 0, 8);
         }
         Assert.All(ClassTable.All.Where(c => c.Tier < 3), c => Assert.NotEmpty(c.Upgrades));
+        Assert.All(ClassTable.All.Where(c => c.Tier > 0), c => Assert.Contains(ClassTable.All, p => p.Upgrades.Contains((byte)c.Index)));
     }
 
     [Fact]

@@ -52,6 +52,28 @@ public sealed class GameplayTests
         Assert.Equal(1, player.Level);
     }
 
+    [Theory]
+    [InlineData("lv1h", 25)]
+    [InlineData("lvforever", 25)]
+    [InlineData("xp1h", 1)]
+    public async Task A_bought_higher_start_starts_every_battle_at_25(string boost, int level)
+    {
+        await using var host = TestHost.Start();
+        await using var buyer = new ScriptedPlayer(host, "booster-" + boost);
+        await buyer.SignInAsync();
+        await buyer.CentreAsync(MessageType.CLIENT_BUY_BOOST_REQ, new BodyWriter().WriteString(boost));
+        await buyer.ReadyAsync("Booster");
+        await buyer.ApplyAsync(10);
+        await buyer.EnterAsync();
+        Assert.Equal(level, buyer.Level);
+        await using var later = new ScriptedPlayer(host, "same-player-later");
+        await later.SignInAsync(userName: buyer.Token);
+        await later.ReadyAsync("Booster");
+        await later.ApplyAsync(40);
+        await later.EnterAsync();
+        Assert.Equal(level, later.Level);
+    }
+
     [Fact]
     public async Task A_gold_revive_costs_its_price_and_is_answered_with_its_number()
     {

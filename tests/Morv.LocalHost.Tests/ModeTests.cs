@@ -142,6 +142,34 @@ public sealed class ModeTests
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public async Task Only_the_owner_removes_members_and_a_leaver_is_answered_with_an_empty_room()
+    {
+        await using var host = TestHost.Start(Short);
+        await using var ann = new ScriptedPlayer(host, "owner");
+        await using var bob = new ScriptedPlayer(host, "member");
+        await using var cat = new ScriptedPlayer(host, "third");
+        foreach (var (p, name) in new[] { (ann, "Ann"), (bob, "Bob"), (cat, "Cat") }) await p.ReadyAsync(name);
+        var create = ann.Send(MessageType.BATTLEFIELD_APPLY_REQ, new BodyWriter().WriteInt16(20).WriteInt16(0).WriteString("").WriteInt16(-1));
+        var code = (await ann.AnswerAsync(create, "the new room")).Read() is var r && r.ReadInt32() != 0 ? r.ReadString() : "";
+        foreach (var p in new[] { bob, cat })
+            await p.AnswerAsync(p.Send(MessageType.BATTLEFIELD_APPLY_REQ, new BodyWriter().WriteInt16(20).WriteInt16(0).WriteString(code).WriteInt16(-1)), "the joined room");
+
+        var mutiny = bob.Send(MessageType.Organization_remove_member_req, new BodyWriter().WriteByte(1).WriteInt32(cat.AccountId).WriteString(code));
+        Assert.Equal(MessageType.OPERATION_FAIL_RES, (await bob.AnswerAsync(mutiny, "the refused kick")).Type);
+
+        var kick = ann.Send(MessageType.Organization_remove_member_req, new BodyWriter().WriteByte(1).WriteInt32(cat.AccountId).WriteString(code));
+        Assert.Equal(2, RoomSides(await ann.AnswerAsync(kick, "the kick")).Count);
+        var kicked = (await cat.ExpectAsync(MessageType.OPERATION_FAIL_RES)).Read();
+        kicked.ReadString();
+        Assert.Equal("$ROOM_KICK_OUT", kicked.ReadString());
+
+        var leave = bob.Send(MessageType.Organization_remove_member_req, new BodyWriter().WriteByte(1).WriteInt32(bob.AccountId).WriteString(code));
+        Assert.Empty(RoomSides(await bob.AnswerAsync(leave, "the leave")));
+        var left = await ann.ExpectAsync(MessageType.Room_Status);
+        Assert.Equal([ann.AccountId], RoomSides(left).Keys.ToArray());
+    }
+
     private static bool IsPush(int type) => type is MessageType.AROUND_CHANGE_REQ2 or MessageType.AROUND_FIELD_CHANGE_REQ
         or MessageType.MOVETRACE_NOTIFY_REQ or MessageType.SORT_BOARD_RES or MessageType.TIME_SETTING_REQ
         or MessageType.GROUND_SKILL_BROADCAST_REQ or MessageType.KILL_PUBLIC_NOTE_REQ;

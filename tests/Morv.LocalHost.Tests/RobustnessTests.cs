@@ -35,6 +35,36 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public async Task A_player_that_stops_reading_is_let_go_and_the_battle_plays_on()
+    {
+        await using var host = TestHost.Start(o => o with { OutgoingLimit = 64 * 1024, FreeForAllLength = TimeSpan.FromMinutes(10) });
+        await using var stalled = new ScriptedPlayer(host, "stalled") { ReceiveBuffer = 8 * 1024 };
+        await using var good = new ScriptedPlayer(host, "good-reader");
+        await stalled.ReadyAsync("Stall");
+        await stalled.ApplyAsync(10);
+        await stalled.EnterAsync();
+        await good.ReadyAsync("Good");
+        await good.ApplyAsync(10, stalled.TeamCode);
+        await good.EnterAsync();
+        stalled.StopReading();
+        // Requests keep coming while answers pile up unread.
+        var asked = 0;
+        try
+        {
+            for (; asked < 40_000; asked++) stalled.Send(MessageType.CAREER_SKILL_REQ, new BodyWriter().WriteInt32(1));
+        }
+        catch (IOException)
+        {
+            // The server let the connection go while requests were still being written.
+        }
+        await good.StepAsync(100);
+        stalled.ResumeReading();
+        await Assert.ThrowsAsync<InvalidOperationException>(() => stalled.UntilAsync(_ => false, "the end"));
+        await good.StepAsync(10);
+        Assert.False(good.GameClosed);
+    }
+
+    [Fact]
     public async Task A_body_shorter_than_its_fields_ends_that_connection()
     {
         await using var host = TestHost.Start();

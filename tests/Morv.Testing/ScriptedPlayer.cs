@@ -20,6 +20,19 @@ public sealed partial class ScriptedPlayer : IAsyncDisposable
     private Task? _reader;
     private int _cursor;
     private int _sequence;
+    private TaskCompletionSource _reading = CompletedGate();
+
+    private static TaskCompletionSource CompletedGate()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        gate.SetResult();
+        return gate;
+    }
+
+    /// <summary>Stops reading the game connection, as a client that hangs would; the server's frames pile up.</summary>
+    public void StopReading() => _reading = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void ResumeReading() => _reading.TrySetResult();
 
     public ScriptedPlayer(TestHost host, string device)
     {
@@ -88,9 +101,13 @@ public sealed partial class ScriptedPlayer : IAsyncDisposable
         if (answer?.Read().ReadByte() is 1 or 2) Nickname = nickname;
     }
 
+    /// <summary>The receive buffer of the game connection; small ones let tests stall a reader quickly.</summary>
+    public int? ReceiveBuffer { get; init; }
+
     public async Task ConnectAsync()
     {
         _tcp = new TcpClient();
+        if (ReceiveBuffer is { } size) _tcp.ReceiveBufferSize = size;
         await _tcp.ConnectAsync(IPAddress.Loopback, Host.GamePort);
         _tcp.NoDelay = true;
         _stream = _tcp.GetStream();
@@ -173,6 +190,7 @@ public sealed partial class ScriptedPlayer : IAsyncDisposable
         {
             while (true)
             {
+                await _reading.Task;
                 var read = await stream.ReadAsync(buffer.AsMemory(filled));
                 if (read == 0) break;
                 filled += read;
@@ -205,6 +223,7 @@ public sealed partial class ScriptedPlayer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        ResumeReading();
         _tcp?.Close();
         if (_reader is not null) await _reader;
         _tcp?.Dispose();

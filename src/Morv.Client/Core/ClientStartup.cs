@@ -14,6 +14,13 @@ public static class ClientStartup
     /// </summary>
     public static void Start(Deployment deployment)
     {
+        Prepare(deployment);
+        Runtime.Current.Scenes.Load(GameConfig.Scene_LoginScence);
+    }
+
+    /// <summary>Readies the client as <see cref="Start"/> does and registers its scenes, leaving the first load to the host.</summary>
+    public static void Prepare(Deployment deployment)
+    {
         CoreReset.HookIntoRuntime();
         var dataFolder = Runtime.Current.Platform.DataFolder;
         Directory.CreateDirectory(dataFolder);
@@ -23,6 +30,5 @@ public static class ClientStartup
         GameConfig.isGoogleAPISupport = MyAnalytics.IsPlayServicesAvailable();
         deployment.Apply();
         ClientScenes.Register(Runtime.Current.Scenes);
-        Runtime.Current.Scenes.Load(GameConfig.Scene_LoginScence);
     }
 }

@@ -49,7 +49,17 @@ public static class DesktopApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var folder = options.DataFolder ?? Window.SdlPlatform.SystemDataFolder();
         Window.SdlPlatform.CreateDataFolder(folder);
-        var running = localHost.StartAsync(options.Listen ?? DefaultListen, folder, stop.Token).GetAwaiter().GetResult();
+        IRunningLocalHost running;
+        try
+        {
+            running = localHost.StartAsync(options.Listen ?? DefaultListen, folder, false, stop.Token).GetAwaiter().GetResult();
+        }
+        catch (LocalHostUnavailableException exception)
+        {
+            Console.Error.WriteLine($"{Program}: {exception.Message}");
+            return 1;
+        }
+
         Console.WriteLine($"Local host listening on {running.Address}; Ctrl+C ends it");
         stop.Token.WaitHandle.WaitOne();
         running.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -76,13 +86,14 @@ public static class DesktopApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var platform = host.CreatePlatform();
         Runtime.Reset(platform);
+        Engine.Drawing.FrameDrawer.GpuContext = host.GpuContext;
         IRunningLocalHost? running = null;
         try
         {
             var centre = options.Centre;
             if (centre is null && localHost is not null)
             {
-                running = localHost.StartAsync(options.Listen ?? DefaultListen, platform.DataFolder, CancellationToken.None)
+                running = localHost.StartAsync(options.Listen ?? DefaultListen, platform.DataFolder, true, CancellationToken.None)
                     .GetAwaiter().GetResult();
                 centre = new HostAddress(running.Address.Address.ToString(), running.Address.Port);
                 EngineLog.Info($"Local host listening on {running.Address}");

@@ -5,9 +5,9 @@ namespace Morv.Desktop.Hosting;
 /// <summary>The stand-in for the servers, as the desktop program starts it inside the process or alone.</summary>
 public interface ILocalHost
 {
-    /// <summary>Starts listening on the address given (a free port where the wished one is taken) and returns the
-    /// running host, whose address the game meets.</summary>
-    Task<IRunningLocalHost> StartAsync(IPEndPoint listen, string dataFolder, CancellationToken cancellation);
+    /// <summary>Starts listening on the address given and returns the running host, whose address the game meets. A
+    /// port that is taken gives a free one when asked, and otherwise a <see cref="LocalHostUnavailableException"/>.</summary>
+    Task<IRunningLocalHost> StartAsync(IPEndPoint listen, string dataFolder, bool fallBackToFreePort, CancellationToken cancellation);
 }
 
 /// <summary>A local host that listens until it is disposed.</summary>

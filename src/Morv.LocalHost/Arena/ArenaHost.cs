@@ -112,6 +112,9 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
                 battle.GrantSlot(account);
     }
 
+    /// <summary>The running battles (read under <see cref="Sync"/>).</summary>
+    public IReadOnlyList<Battle> Battles => _battles;
+
     public Battle? FindBattleOfTeam(string teamCode) =>
         teamCode.Length == 0 ? null : _battles.FirstOrDefault(b => b.AcceptsJoiners && b.HasTeam(teamCode));
 
@@ -147,7 +150,7 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
             {
                 return;
             }
-            var connection = new Connection(tcp);
+            var connection = new Connection(tcp, Options.OutgoingLimit);
             var session = new Session(this, connection);
             lock (Sync) _sessions.Add(session);
             lock (_connections)
@@ -159,6 +162,22 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
     }
 
     private async Task RunConnectionAsync(Session session, Connection connection)
+    {
+        try
+        {
+            await ServeAsync(session, connection).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            Options.Log($"{connection.Peer}: connection failed: {e}");
+        }
+        finally
+        {
+            Forget(session);
+        }
+    }
+
+    private async Task ServeAsync(Session session, Connection connection)
     {
         await using (connection.ConfigureAwait(false))
         {
@@ -183,7 +202,6 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
                 }
             }, _stop.Token).ConfigureAwait(false);
         }
-        Forget(session);
     }
 
     private void RealTimeLoop()

@@ -14,6 +14,12 @@ internal sealed partial class Battle
 
     private const float SightRange = 13f, FireRange = 11f;
 
+    /// <summary>How long bots leave a player alone after it came in, milliseconds.</summary>
+    private const int SpawnGrace = 8000;
+
+    /// <summary>Players below this level are shot at half a bot's rate, so that a newcomer gets going.</summary>
+    private const int NewcomerLevel = 10;
+
     private void FillWithBots()
     {
         if (Closed || Mode == Session.ModeSurvive && Now - OpenTime > 30_000) return;
@@ -56,7 +62,8 @@ internal sealed partial class Battle
                     var aim = Normalise(DirectionTo(tank.Body.X, tank.Body.Y, target.Body.X, target.Body.Y) + error);
                     AimTurret(tank, aim);
                     Fire(tank, aim, false);
-                    bot.NextFire = now + (long)(1000 / tank.FireRate / (0.45f + bot.Skill * 0.4f));
+                    var gentle = target.IsHuman && target.Level < NewcomerLevel ? 2 : 1;
+                    bot.NextFire = now + (long)(gentle * 1000 / tank.FireRate / (0.45f + bot.Skill * 0.4f));
                 }
             }
         }
@@ -74,7 +81,7 @@ internal sealed partial class Battle
         var enemy = _tanks.Values
             .Where(t => t != tank && !t.Dead && t.Active && t.Camp != tank.Camp && t.Invisible != 2)
             .Select(t => (Tank: t, D: Distance(x, y, t.Body.X, t.Body.Y)))
-            .Where(p => p.D < SightRange && Findable(p.Tank, tank.Grass, p.D))
+            .Where(p => p.D < SightRange && Findable(p.Tank, tank.Grass, p.D) && !(p.Tank.IsHuman && now - p.Tank.SpawnedAt < SpawnGrace))
             .OrderBy(p => p.D)
             .FirstOrDefault();
         bot.Target = enemy.Tank?.Id;

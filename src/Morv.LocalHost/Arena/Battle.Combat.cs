@@ -13,6 +13,7 @@ internal sealed partial class Battle
 
     private void Fire(Tank tank, short direction, bool free)
     {
+        if (tank.Class.Barrels.Length == 0) return;
         var now = Now;
         if (!free && now - tank.LastShot < 1000 / tank.FireRate * 0.85f) return;
         if (!free) tank.LastShot = now;
@@ -130,11 +131,11 @@ internal sealed partial class Battle
 
     private static int ExpOf(Thing thing) => thing.Kind switch
     {
-        ThingKind.Crate => 12,
-        ThingKind.PinkGem or ThingKind.TealGem => 40,
-        ThingKind.GoldCrate => 130,
-        ThingKind.Drone => 90,
-        ThingKind.Guardian => 400,
+        ThingKind.Crate => 25,
+        ThingKind.PinkGem or ThingKind.TealGem => 60,
+        ThingKind.GoldCrate => 180,
+        ThingKind.Drone => 120,
+        ThingKind.Guardian => 500,
         ThingKind.Turret => 200,
         ThingKind.Base => 600,
         _ => 0,
@@ -184,7 +185,7 @@ internal sealed partial class Battle
             tank.UnspentPoints += Levels.PointsAt(tank.Level);
             levelled = true;
         }
-        if (tank.Level >= Levels.MaxLevel) tank.Exp = 0;
+        if (tank.Level >= Levels.MaxLevel) tank.Exp = Levels.ExpToNext(Levels.MaxLevel);
         if (OwnerOf(tank) is { } owner)
         {
             owner.Own(0, FieldValue.Int(tank.Exp));
@@ -262,6 +263,7 @@ internal sealed partial class Battle
         var watchers = Watching(tank).ToList();
         Place(0, tank.Id, tank.Body, x, y, watchers);
         tank.Body.Clear();
+        tank.SpawnedAt = Now;
         tank.Dead = false;
         tank.Recalculate();
         tank.Hp = tank.MaxHp;

@@ -13,8 +13,7 @@ internal sealed class Connection : IAsyncDisposable
     /// <summary>Largest content (type, sequence number, body) a client may send: its frame limit less the key and length.</summary>
     public const int MaxIncomingContent = Frame.MaxMessageSize - 1 - Frame.LengthSize;
 
-    /// <summary>Bytes that may wait unsent before the peer counts as no longer reading.</summary>
-    public const int MaxPendingBytes = 4 * 1024 * 1024;
+    private const int SendBuffer = 64 * 1024;
 
     private static readonly TimeSpan WriteTimeout = TimeSpan.FromSeconds(5);
 
@@ -22,12 +21,17 @@ internal sealed class Connection : IAsyncDisposable
     private readonly NetworkStream _stream;
     private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource _closed = new();
+    private readonly int _maxPending;
     private long _pending;
 
-    public Connection(TcpClient tcp)
+    /// <param name="maxPending">Bytes that may wait unsent before the peer counts as no longer reading.</param>
+    public Connection(TcpClient tcp, int maxPending)
     {
+        _maxPending = maxPending;
         _tcp = tcp;
         _tcp.NoDelay = true;
+        // A bounded send buffer keeps what one slow peer costs small, and lets a stalled one show itself.
+        _tcp.SendBufferSize = SendBuffer;
         _stream = tcp.GetStream();
         Peer = tcp.Client.RemoteEndPoint?.ToString() ?? "?";
     }
@@ -41,7 +45,7 @@ internal sealed class Connection : IAsyncDisposable
     {
         if (IsClosed) return;
         var frame = Frame.Seal(type, sequence, body, Frame.DrawKey());
-        if (Interlocked.Add(ref _pending, frame.Length) > MaxPendingBytes)
+        if (Interlocked.Add(ref _pending, frame.Length) > _maxPending)
         {
             Close();
             return;

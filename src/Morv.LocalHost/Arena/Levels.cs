@@ -13,14 +13,14 @@ internal static class Levels
 
     public const int Regen = 0, MaxHealth = 1, BodyDamage = 2, BulletSpeed = 3, Penetration = 4, BulletDamage = 5, ReloadRate = 6, MoveSpeed = 7;
 
-    /// <summary>Experience needed to go from a level to the next.</summary>
-    public static int ExpToNext(int level) => level >= MaxLevel ? 0 : 20 + (int)(level * level * 2.2f);
+    /// <summary>Experience needed to go from a level to the next; at the top level, that of the last step (a full bar).</summary>
+    public static int ExpToNext(int level) => 15 + (int)(Math.Min(level, MaxLevel - 1) * Math.Min(level, MaxLevel - 1) * 1.3f);
 
     /// <summary>Skill points earned on reaching a level: one per level up to 28, then one every third level.</summary>
     public static int PointsAt(int level) => level <= 28 ? 1 : level % 3 == 0 ? 1 : 0;
 
     /// <summary>Experience a kill is worth: a share of what the victim had collected.</summary>
-    public static int KillReward(int victimLevel) => 30 + victimLevel * victimLevel * 3;
+    public static int KillReward(int victimLevel) => 40 + victimLevel * victimLevel * 4;
 
     public static int MaxHp(int level, int healthLevel, float classHealth) =>
         (int)((500 + level * 20 + healthLevel * 120) * classHealth);

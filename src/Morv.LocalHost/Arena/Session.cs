@@ -75,7 +75,11 @@ internal sealed partial class Session(ArenaHost arena, Connection connection)
             case MessageType.Organization_change_member_req: ChangeSide(r, m.Sequence); break;
             case MessageType.ROOM_START_BATTLE_REQ: Ready(r, m.Sequence); break;
             default:
-                if (Battle is { } battle && Tank is { } tank && battle.HandleRequest(this, tank, m.Type, m.Sequence, r)) break;
+                if (Battle is { } battle && Tank is { } tank && battle.HandleRequest(this, tank, m.Type, m.Sequence, r))
+                {
+                    battle.FlushViewers();
+                    break;
+                }
                 if (m.Sequence >= 0) Refuse(m.Sequence);
                 break;
         }

@@ -35,6 +35,9 @@ internal sealed class Tank
     public float HpFraction;
     public bool Dead { get; set; }
     public long DiedAt { get; set; }
+
+    /// <summary>When the tank last came into the battle, milliseconds.</summary>
+    public long SpawnedAt { get; set; }
     public bool Eliminated { get; set; }
 
     /// <summary>Weapon direction and the direction of the current move, whole degrees; none when not steering.</summary>

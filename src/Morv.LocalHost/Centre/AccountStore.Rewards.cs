@@ -34,7 +34,8 @@ internal sealed partial class AccountStore
         var wait = (int)Math.Max(0, last + VideoSpacingMs - Now);
         if (wait > 0) return ((string?)null, wait);
         var adId = NewSecret(12);
-        Execute(db, tx, "DELETE FROM videos WHERE account = $a AND paid = 0", ("$a", account));
+        // Only the newest paid video matters (for the spacing), so older ones go.
+        Execute(db, tx, "DELETE FROM videos WHERE account = $a AND (paid = 0 OR created < $last)", ("$a", account), ("$last", last));
         Execute(db, tx, "INSERT INTO videos (ad_hash, account, kind, created) VALUES ($h, $a, $k, $now)",
             ("$h", Hash(adId)), ("$a", account), ("$k", kind), ("$now", Now));
         return (adId, 0);

@@ -48,6 +48,11 @@ internal sealed class CentreHost : IAsyncDisposable
                 options.Log($"centre: malformed {message.Type:x}: {e.Message}");
                 return Results.BadRequest();
             }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                options.Log($"centre: answering {message.Type:x} failed: {e}");
+                return Results.StatusCode(StatusCodes.Status500InternalServerError);
+            }
             if (call.NewSession is { } session)
                 http.Response.Cookies.Append(CentreSessions.CookieName, session,
                     new CookieOptions { HttpOnly = true, Path = "/", SameSite = SameSiteMode.Strict });

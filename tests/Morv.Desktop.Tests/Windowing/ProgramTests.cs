@@ -45,4 +45,21 @@ public sealed class ProgramTests
         Assert.Contains("no display", line, StringComparison.Ordinal);
         Assert.Empty(game.Output);
     }
+
+    [Fact]
+    public void Serving_on_a_taken_port_is_one_line_and_a_failure()
+    {
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+        var data = Directory.CreateTempSubdirectory("morv-serve-").FullName;
+
+        using var game = GameProcess.Start(
+            new Dictionary<string, string?> { ["DISPLAY"] = null },
+            "--serve", "--listen", $"127.0.0.1:{port}", "--data", data);
+
+        Assert.Equal(1, game.WaitForExit(Timeout));
+        var line = Assert.Single(game.Errors);
+        Assert.Contains(port.ToString(System.Globalization.CultureInfo.InvariantCulture), line, StringComparison.Ordinal);
+    }
 }

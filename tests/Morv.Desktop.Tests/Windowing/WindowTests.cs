@@ -10,7 +10,7 @@ public sealed class WindowTests(XServer x) : IClassFixture<XServer>
 
     private string Display => x.Display;
 
-    private GameProcess Open(string? renderer, string size = "1280x720", string? scene = null, string? audioDriver = null)
+    private GameProcess Open(string? renderer, string size = "1280x720", string? scene = WindowTestEntry.SceneName, string? audioDriver = null)
     {
         var data = Directory.CreateTempSubdirectory("morv-window-").FullName;
         var args = new List<string> { "--size", size, "--data", data };

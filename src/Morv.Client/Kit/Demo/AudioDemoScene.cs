@@ -1,3 +1,4 @@
+using Morv.Client.Art;
 using Morv.Engine.Audio;
 using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
@@ -37,7 +38,14 @@ public static class AudioDemoScene
 
         var ui = root.AddChild("ui");
         ui.AddComponent<UiCanvas>();
-        Column(ui, "samples", -260,
+        var background = ui.AddChild("background").AddComponent<Image>();
+        background.Stretch();
+        background.RaycastTarget = false;
+        background.Color = Theme.Default.Light.Floor;
+        Panel(ui, "samplesPanel", -260);
+        Panel(ui, "playerPanel", 260);
+        Text(ui, "music", new Vector2(-260, 250), "Music", 40);
+        Column(ui, "samples", -260, 206,
             ("Play 1", sample.PlaySample1),
             ("Play 2", sample.PlaySample2),
             ("Cross to 1", sample.CrossSample1),
@@ -46,10 +54,10 @@ public static class AudioDemoScene
             ("Cross-fade to 2", sample.CrossFadeSample2),
             ("Stop music", sample.StopBGM));
 
-        var title = Text(ui, "title", new Vector2(260, 200), "", 34);
+        var title = Text(ui, "title", new Vector2(260, 250), "", 36);
         player.displayText = title;
-        Text(ui, "hint", new Vector2(260, 140), "Up and Down change the tune; Escape quits", 22);
-        Column(ui, "player", 260,
+        Text(ui, "hint", new Vector2(260, 195), "Up and Down change the tune", 20);
+        Column(ui, "player", 260, 140,
             ("Play", player.Play),
             ("Next", player.Next),
             ("Previous", player.Prev),
@@ -65,11 +73,13 @@ public static class AudioDemoScene
         LoopLength = DemoTunes.PassSamples(clip, 2),
     };
 
-    private static void Column(Node ui, string name, float x, params (string Text, Action Action)[] buttons)
+    private static void Column(Node ui, string name, float x, float top, params (string Text, Action Action)[] buttons)
     {
         var column = ui.AddChild(name);
-        column.AddComponent<Widget>().Size = new Vector2(ButtonWidth, (buttons.Length * (ButtonHeight + Gap)) - Gap);
-        column.GetComponent<Widget>()!.Position = new Vector2(x, -60);
+        var height = (buttons.Length * (ButtonHeight + Gap)) - Gap;
+        var widget = column.AddComponent<Widget>();
+        widget.Size = new Vector2(ButtonWidth, height);
+        widget.Position = new Vector2(x, top - (height / 2));
         for (var i = 0; i < buttons.Length; i++)
         {
             var node = column.AddChild(buttons[i].Text);
@@ -81,13 +91,34 @@ public static class AudioDemoScene
             var label = node.AddChild("label").AddComponent<Label>();
             label.Stretch();
             label.Text = buttons[i].Text;
+            label.Style = new TextStyle { Bold = true, Outline = Theme.Default.Outline, OutlineWidth = 3 };
             label.FontSize = 26;
         }
+    }
+
+    private static void Panel(Node ui, string name, float x)
+    {
+        var panel = ui.AddChild(name).AddComponent<Image>();
+        panel.Size = new Vector2(ButtonWidth + 160, 660);
+        panel.Position = new Vector2(x, -20);
+        panel.RaycastTarget = false;
+        panel.Shape = ImageShape.RoundedRectangle;
+        panel.CornerRadius = Theme.Default.PanelRadius;
+        panel.Color = Theme.Default.Panel.WithAlpha(Theme.Default.PanelAlpha);
+        panel.OutlineColor = Theme.Default.Outline;
+        panel.OutlineWidth = Theme.Default.OutlineWidth;
     }
 
     private static Label Text(Node ui, string name, Vector2 at, string text, float size)
     {
         var label = ui.AddChild(name).AddComponent<Label>();
+        label.Style = new TextStyle
+        {
+            Bold = true,
+            Color = Theme.Default.Text,
+            Outline = Theme.Default.Outline,
+            OutlineWidth = Theme.Default.TextOutline,
+        };
         label.Size = new Vector2(520, 50);
         label.Position = at;
         label.Text = text;
