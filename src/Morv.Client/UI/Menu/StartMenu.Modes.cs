@@ -2,6 +2,7 @@ using System.Globalization;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -44,12 +45,33 @@ public sealed partial class StartMenu
             var time = modes.Child(GameConfig.MODE_CODE_TIME.ToString(CultureInfo.InvariantCulture));
             time.SetActive(true);
             time.LocalPosition = new Vector3(x0, 0, 0);
+            PickDefaultMode(0);
             return;
         }
 
         startGame.Child("left").SetActive(modeIndex + 1 < n - 1);
         startGame.Child("right").SetActive(modeIndex > 0);
+        PickDefaultMode(ModeColumn - (modeIndex / 2 * ModeColumn));
         ShowTeamButtonAndCheckNearby(true);
+    }
+
+    // Enter presses the first mode shown in the mask: the highest of the column that the mask's window shows.
+    private void PickDefaultMode(float contentX)
+    {
+        var modes = startGame.Child("mask/mode");
+        Button? first = null;
+        var firstY = float.MinValue;
+        foreach (var child in modes.Children)
+        {
+            var x = child.LocalPosition.X + contentX;
+            if (child.ActiveSelf && Math.Abs(x) < ModeColumn / 2 && child.LocalPosition.Y > firstY)
+            {
+                first = child.Require<Button>();
+                firstY = child.LocalPosition.Y;
+            }
+        }
+
+        startGame.Require<WindowKeys>().Default = first;
     }
 
     /// <summary>The picker's arrows.</summary>
@@ -70,7 +92,8 @@ public sealed partial class StartMenu
         var rightArrow = startGame.Child("right");
         leftArrow.SetActive(modeIndex + 1 < n - 1);
         rightArrow.SetActive(modeIndex > 0);
-        modes.LocalMoveXTo(ModeColumn - (modeIndex / 2 * ModeColumn), 0.5f).SetEase(Ease.OutBack).LinkTo(modes);
+        modes.SlideX(ModeColumn - (modeIndex / 2 * ModeColumn), 0.5f).SetEase(Ease.OutBack).LinkTo(modes);
+        PickDefaultMode(ModeColumn - (modeIndex / 2 * ModeColumn));
         btn.PunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.5f, 6, 1).LinkTo(btn).OnComplete(() =>
         {
             btn.LocalScale = Vector3.One;
@@ -95,7 +118,7 @@ public sealed partial class StartMenu
             TUIManage.PUTStringOnText(Node.Child("more/name").Require<Label>(), ScriptLocalization.MODE_MORE);
             Node.Child("more").SetActive(false);
             var tutorial = Node.Child("tutorial");
-            tutorial.LocalMoveXTo(-width, 1).LinkTo(tutorial).OnComplete(() => tutorial.SetActive(false));
+            tutorial.SlideX(-width, 1).LinkTo(tutorial).OnComplete(() => tutorial.SetActive(false));
             return;
         }
 
@@ -196,7 +219,7 @@ public sealed partial class StartMenu
         TUIManage.PUTStringOnText(start.Child("title").Require<Label>(), title ?? ScriptLocalization.Get("MODE_TITLE_" + modeText));
         TUIManage.PUTStringOnText(start.Child("desp").Require<Label>(), desc ?? ScriptLocalization.Get("MODE_DES_" + modeText));
         start.LocalScale = Vector3.Zero;
-        start.ScaleTo(1, 0.3f).SetEase(Ease.OutBack).LinkTo(start);
+        start.ZoomTo(1, 0.3f).SetEase(Ease.OutBack).LinkTo(start);
         var go = start.Child("start");
         go.Child("text").Require<Label>().Text = mode == GameConfig.MODE_CODE_LOT ? ScriptLocalization.ROOM_JOIN : ScriptLocalization.GOTIT;
         TUIManage.AddButtonAction(go.Require<Button>(), mode == GameConfig.MODE_CODE_LOT

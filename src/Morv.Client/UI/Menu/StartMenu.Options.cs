@@ -1,4 +1,5 @@
 using Morv.Client.Core;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Tweens;
 
 namespace Morv.Client.UI.Menu;
@@ -24,7 +25,7 @@ public sealed partial class StartMenu
         option.SetActive(true);
         Mask(true);
         option.LocalScale = Vector3.Zero;
-        option.ScaleTo(1, 0.3f).SetEase(Ease.OutBack).LinkTo(option);
+        option.ZoomTo(1, 0.3f).SetEase(Ease.OutBack).LinkTo(option);
         option.LocalPosition = new Vector3(0, -140, 0);
     }
 

@@ -1,6 +1,7 @@
 using Morv.Client.Core;
 using Morv.Client.Net;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 using Morv.Engine.Widgets;
@@ -208,7 +209,7 @@ public sealed partial class StartMenu
         var tutorial = Node.Child("tutorial");
         tutorial.SetActive(true);
         tutorial.LocalPosition = new Vector3(width, tutorial.LocalPosition.Y, 0);
-        tutorial.LocalMoveXTo(0, 1).SetEase(Ease.OutBack).LinkTo(tutorial);
+        tutorial.SlideX(0, 1).SetEase(Ease.OutBack).LinkTo(tutorial);
         EventCtls[EVENT_TUTORIAL] = EVENT_ON;
         Store.SetGameMode(GameConfig.MODE_CODE_TUTORIAL);
         if (!Store.newPassport)
@@ -228,11 +229,20 @@ public sealed partial class StartMenu
         var tray = Node.Child("tray");
         var trayleft = Node.Child("trayleft");
         var half = (int)(uptray.Require<Widget>().Size.Y / 2);
+        var upY = (height / 2) - half;
+        var rightX = (width / 2) - 100;
+        var leftX = Root.leftMargin4iphonex - (width / 2) + 110;
         Tweening.Sequence()
             .AppendInterval(0.5f)
-            .Insert(0.5f, uptray.LocalMoveYTo((height / 2) - half, 1).SetEase(Ease.OutBack))
-            .Insert(0.5f, tray.LocalMoveXTo((width / 2) - 100, 1).SetEase(Ease.OutBack))
-            .Insert(0.5f, trayleft.LocalMoveXTo(Root.leftMargin4iphonex - (width / 2) + 110, 1).SetEase(Ease.OutBack))
+            .Insert(0.5f, uptray.LocalMoveYTo(upY, 1).SetEase(Ease.OutBack))
+            .Insert(0.5f, tray.LocalMoveXTo(rightX, 1).SetEase(Ease.OutBack))
+            .Insert(0.5f, trayleft.LocalMoveXTo(leftX, 1).SetEase(Ease.OutBack))
+            .OnComplete(() =>
+            {
+                uptray.LocalPosition = uptray.LocalPosition with { Y = upY };
+                tray.LocalPosition = tray.LocalPosition with { X = rightX };
+                trayleft.LocalPosition = trayleft.LocalPosition with { X = leftX };
+            })
             .InsertCallback(0.5f, () =>
             {
                 var profile = Store.Summoner;
@@ -260,7 +270,7 @@ public sealed partial class StartMenu
         RefreshIdleCoin();
         TUIManage.AddButtonAction(offline.Child("magua").Require<Button>(), () => MaguaIdleCoin());
         TUIManage.AddButtonAction(offline.Child("vip").Require<Button>(), () => VipIdleCoin());
-        offline.LocalMoveYTo(-100, 1).SetEase(Ease.OutBack).LinkTo(offline);
+        offline.SlideY(-100, 1).SetEase(Ease.OutBack).LinkTo(offline);
     }
 
     private void ServeRank()
@@ -282,7 +292,7 @@ public sealed partial class StartMenu
         var picker = startGame;
         picker.SetActive(true);
         ShowStartModes(Store.newPassport);
-        picker.LocalMoveXTo(0, 1).SetEase(Ease.OutBack).LinkTo(picker).OnComplete(() => EventCtls[EVENT_TRAYS_IN] = EVENT_NEED);
+        picker.SlideX(0, 1).SetEase(Ease.OutBack).LinkTo(picker).OnComplete(() => EventCtls[EVENT_TRAYS_IN] = EVENT_NEED);
     }
 
     private void OfferAimTrials()

@@ -63,7 +63,7 @@ public sealed partial class StartMenu
         var register = Node.Child("register");
         if (register.ActiveSelf)
         {
-            register.LocalMoveXTo(-width, 1).LinkTo(register).OnComplete(() => register.SetActive(false));
+            register.SlideX(-width, 1).LinkTo(register).OnComplete(() => register.SetActive(false));
         }
 
         var store = Store;
@@ -159,11 +159,11 @@ public sealed partial class StartMenu
         {
             notice.SetActive(true);
             TUIManage.PUTStringOnText(notice.Child("content").Require<Label>(), content);
-            notice.LocalMoveYTo(notice_show_pos, 1).SetEase(Ease.OutBack).LinkTo(notice);
+            notice.SlideY(notice_show_pos, 1).SetEase(Ease.OutBack).LinkTo(notice);
         }
         else
         {
-            notice.LocalMoveYTo(notice_start_pos, 0.4f).SetEase(Ease.InCubic).LinkTo(notice).OnComplete(() => notice.SetActive(false));
+            notice.SlideY(notice_start_pos, 0.4f).SetEase(Ease.InCubic).LinkTo(notice).OnComplete(() => notice.SetActive(false));
         }
     }
 
@@ -185,8 +185,8 @@ public sealed partial class StartMenu
     public static void BounceBtn(Node search, int bounceTimes, float start_x, float start_y, float start_z, float up) =>
         Tweening.Sequence()
             .AppendInterval(1)
-            .Append(search.LocalMoveYTo(start_y + up, 0.05f))
-            .Append(search.LocalMoveYTo(start_y, 0.5f).SetEase(Ease.OutBounce))
+            .Append(search.SlideY(start_y + up, 0.05f))
+            .Append(search.SlideY(start_y, 0.5f).SetEase(Ease.OutBounce))
             .SetLoops(bounceTimes)
             .SetId("bounce")
             .LinkTo(search);
@@ -195,7 +195,7 @@ public sealed partial class StartMenu
     public void ShowCoinShopButton(bool show)
     {
         var shop = Node.Child("shop");
-        shop.LocalMoveYTo((height / 2) + (show ? 0 : 110) - 60, 1).SetEase(Ease.OutBack).LinkTo(shop)
+        shop.SlideY((height / 2) + (show ? 0 : 110) - 60, 1).SetEase(Ease.OutBack).LinkTo(shop)
             .OnComplete(() => lastUpdateTime = (float)Time.Now);
     }
 

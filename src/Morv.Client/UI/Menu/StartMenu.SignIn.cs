@@ -3,6 +3,7 @@ using Morv.Client.Core;
 using Morv.Client.Net;
 using Morv.Client.Services;
 using Morv.Client.UI.Root;
+using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
 using Morv.Engine.Tweens;
 
@@ -63,9 +64,9 @@ public sealed partial class StartMenu
     private void SlideInSignIn()
     {
         var title = Node.Child("title");
-        title.LocalMoveYTo(140, 1).SetEase(Ease.OutBack).LinkTo(title);
+        title.SlideY(140, 1).SetEase(Ease.OutBack).LinkTo(title);
         var register = Node.Child("register");
-        register.LocalMoveYTo((-height / 2) + 155, 1).SetEase(Ease.OutBack).LinkTo(register).OnComplete(() =>
+        register.SlideY((-height / 2) + 155, 1).SetEase(Ease.OutBack).LinkTo(register).OnComplete(() =>
         {
             MyAnalytics.LogEvent(MyAnalytics.op_ue, "splash", (float)Time.RealNow);
             StartRoutine(AfterSplash());

@@ -95,7 +95,7 @@ public sealed partial class StartMenu
         MyAnalytics.LogEvent(MyAnalytics.op_rateAsk + GameConfig.rateCount.ToString(CultureInfo.InvariantCulture));
         rate.SetActive(true);
         Mask(true);
-        rate.LocalMoveXTo(0, 1).SetEase(Ease.OutBack).LinkTo(rate);
+        rate.SlideX(0, 1).SetEase(Ease.OutBack).LinkTo(rate);
     }
 
     public void RateGo()

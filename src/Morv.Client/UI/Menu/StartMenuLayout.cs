@@ -57,7 +57,7 @@ public static partial class StartMenuLayout
     {
         var letters = new (string Letter, SKColor Color, float X)[]
         {
-            ("M", T.ButtonBlue, -150), ("O", T.ButtonRed, -50), ("R", T.ButtonGreen, 50), ("V", T.ButtonYellow, 150),
+            ("M", T.ButtonBlue, -135), ("O", T.ButtonRed, -45), ("R", T.ButtonGreen, 45), ("V", T.ButtonYellow, 135),
         };
         var title = Group("title", at: (0, 140));
         foreach (var (letter, color, x) in letters)
@@ -69,12 +69,21 @@ public static partial class StartMenuLayout
     }
 
     private static Node SignIn(StartMenu screen) =>
-        Panel("register", size: (StartMenu.SignInWidth, 250), at: (0, -205),
-            Button("guest", at: (0, 90), onClick: screen.GuestLogin).Sized(440, 70).Face(T.ButtonGreen).Caption(ScriptLocalization.GUESTLOGIN, 30),
-            Button("fblogin", at: (0, 0), onClick: screen.FBLogin).Sized(440, 70).Face(T.ButtonBlue).Caption(ScriptLocalization.FBLOGIN, 30),
-            Button("ios", at: (0, -90), onClick: screen.IOSLogin).Sized(440, 70).Face(T.PanelInner).Caption(ScriptLocalization.IOSLOGIN, 30),
+        Group("register", at: (0, -205),
+            Panel("back", size: (0, 0)),
+            Button("guest", at: (0, 90), onClick: screen.GuestLogin).Sized(440, 66).Face(T.ButtonGreen).Caption(ScriptLocalization.GUESTLOGIN, 30),
+            Button("fblogin", at: (0, 0), onClick: screen.FBLogin).Sized(440, 66).Face(T.ButtonBlue).Caption(ScriptLocalization.FBLOGIN, 30),
+            Button("ios", at: (0, -90), onClick: screen.IOSLogin).Sized(440, 66).Face(T.Outline).Caption(ScriptLocalization.IOSLOGIN, 30),
             Button("google", at: (0, -180), onClick: screen.WXLogin).Sized(440, 70).Face(T.ButtonGrey).Caption(ScriptLocalization.LOGIN_GOOGLE, 30).Hidden())
-            .Keys("guest", null, modal: false);
+            .Keys("guest", null, modal: false).Framed();
+
+    // The box keeps the size the sign-in gives it; its dark back reaches a margin beyond it.
+    private static Node Framed(this Node box)
+    {
+        box.Child("back").Require<Widget>().Stretch(-18, -18, -18, -18);
+        box.Child("back").Require<Image>().RaycastTarget = false;
+        return box;
+    }
 
     private static Node ModePicker(StartMenu screen)
     {
@@ -108,7 +117,7 @@ public static partial class StartMenuLayout
         left.Require<Button>().SetAction(() => screen.BtnSwitchModes(left));
         right.Require<Button>().SetAction(() => screen.BtnSwitchModes(right));
         modes.LocalPosition = new Vector3(StartMenu.ModeColumn, 0, 0);
-        picker.Keys(GameConfig.MODE_CODE_FFA.ToString(System.Globalization.CultureInfo.InvariantCulture), null, modal: false);
+        picker.Keys(null, null, modal: false);
         return picker.Hidden();
     }
 

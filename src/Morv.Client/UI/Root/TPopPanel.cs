@@ -54,7 +54,7 @@ public sealed class TPopPanel : Component
         Node.SetActive(true);
         Node.Child("musk").SetActive(true);
         notePanel.LocalPosition = new Vector3(0, OffY, 0);
-        notePanel.LocalMoveYTo(0, EnterSeconds).SetEase(Ease.OutBack).LinkTo(notePanel);
+        notePanel.SlideY(0, EnterSeconds).SetEase(Ease.OutBack).LinkTo(notePanel);
     }
 
     /// <summary>The message layout's content: the text, whether it may be closed, and the sure button.</summary>

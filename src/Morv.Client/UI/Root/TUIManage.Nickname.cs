@@ -43,7 +43,7 @@ public sealed partial class TUIManage
         AddButtonAction(dialog.Child("start").Require<Button>(), () => BtnBindNickName(input));
         dialog.Child("start/new").SetActive(true);
         SetNation(currentSelectedNationCode);
-        dialog.LocalMoveXTo(0, 1).SetEase(Ease.OutBack).LinkTo(dialog);
+        dialog.SlideX(0, 1).SetEase(Ease.OutBack).LinkTo(dialog);
     }
 
     /// <summary>The root's dimming child "musk".</summary>
@@ -220,7 +220,7 @@ public sealed partial class TUIManage
     {
         Node.Child("nationzoon").SetActive(false);
         var dialog = Node.Child("nickname");
-        dialog.LocalMoveXTo(-activeWidth, 0.7f).SetEase(Ease.InBack).LinkTo(dialog).OnComplete(() =>
+        dialog.SlideX(-activeWidth, 0.7f).SetEase(Ease.InBack).LinkTo(dialog).OnComplete(() =>
         {
             Mask(false);
             dialog.SetActive(false);

@@ -96,7 +96,7 @@ public sealed class ClickNote : Component
         }
 
         note.SetActive(true);
-        note.ScaleTo(0.9f, 0.5f).SetEase(Ease.OutBack).LinkTo(note);
+        note.ZoomTo(0.9f, 0.5f).SetEase(Ease.OutBack).LinkTo(note);
         if (shake)
         {
             Tweening.Kill(PunchId);

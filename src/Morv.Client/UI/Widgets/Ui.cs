@@ -21,7 +21,8 @@ public static partial class Ui
         var image = node.AddComponent<Image>();
         image.Shape = ImageShape.RoundedRectangle;
         image.CornerRadius = T.PanelRadius;
-        image.Color = T.Panel.WithAlpha(T.PanelAlpha);
+        // Windows are opaque: the menu behind a window must not show through its text.
+        image.Color = T.Panel;
         image.OutlineColor = T.Outline;
         image.OutlineWidth = T.OutlineWidth;
         image.Size = new Vector2(size.W, size.H);
