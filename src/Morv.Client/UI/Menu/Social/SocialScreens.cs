@@ -11,5 +11,6 @@ public static class SocialScreens
         StartMenuLayout.Parts.Add(TeamLayout.Build);
         StartMenuLayout.Parts.Add(RankingsLayout.Build);
         StartMenuLayout.Parts.Add(RoomLayout.Build);
+        StartMenuLayout.Parts.Add(RewardsLayout.Build);
     }
 }
