@@ -12,5 +12,6 @@ public static class SocialScreens
         StartMenuLayout.Parts.Add(RankingsLayout.Build);
         StartMenuLayout.Parts.Add(RoomLayout.Build);
         StartMenuLayout.Parts.Add(RewardsLayout.Build);
+        Shop.ShopLayout.Register();
     }
 }
