@@ -3,6 +3,7 @@ using Morv.Client.Battle.Map;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Net;
+using Morv.Engine.Pooling;
 using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle;
@@ -68,9 +69,9 @@ public sealed partial class SceneModule : Component, IBattleConsumer, IBattleHoo
 
     private static IBattleScreens? Screens => BattleScreens.Current;
 
-    /// <summary>The main camera's follower, when it has one.</summary>
+    /// <summary>The follower of the main camera (which also holds the map manager), when it has one.</summary>
     public static ICameraFollow? Camera =>
-        GlobalManage.m_globaManage?.m_mainCamera is { IsDestroyed: false } camera
+        (MapManager?.Node ?? GlobalManage.m_globaManage?.m_mainCamera) is { IsDestroyed: false } camera
             ? camera.Components.OfType<ICameraFollow>().FirstOrDefault()
             : null;
 
@@ -119,6 +120,12 @@ public sealed partial class SceneModule : Component, IBattleConsumer, IBattleHoo
 
     private static void AddTo(Node global)
     {
+        var spawnPool = global.Find("SpawnPool") ?? global.AddChild("SpawnPool");
+        if (spawnPool.GetComponent<Pool>() is null)
+        {
+            spawnPool.AddComponent<Pool>().PoolName = ResourceManager.POOL_NAME;
+        }
+
         var module = global.AddComponent<SceneModule>();
         global.GetComponent<GlobalManage>()!.m_sceneModule = module;
     }

@@ -32,7 +32,7 @@ public sealed partial class DataEnvironment
     /// <summary>The push service's token, replacing any earlier one.</summary>
     public void OnTokenReceived(object sender, string token) => fcmToken = token;
 
-    /// <summary>A push message; only a debug line.</summary>
+    /// <summary>A push message; only a debug line. Nothing registers it.</summary>
     public void OnMessageReceived(object sender, string title, string body) =>
         GameConfig.Log("push from " + sender + ": " + title + " " + body);
 
@@ -145,9 +145,7 @@ public sealed partial class DataEnvironment
     {
         // Taken off first, so that a start menu set up again does not hear each token twice.
         OutsideServices.Push.TokenReceived -= OnTokenReceived;
-        OutsideServices.Push.MessageReceived -= OnMessageReceived;
         OutsideServices.Push.TokenReceived += OnTokenReceived;
-        OutsideServices.Push.MessageReceived += OnMessageReceived;
     }
 
     /// <summary>Captures an area and writes it as a 24-bit PNG, replacing the last one; the path, or none on failure.</summary>

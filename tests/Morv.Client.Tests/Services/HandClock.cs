@@ -53,6 +53,7 @@ public sealed class HandClock : TimeProvider
 
     public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>One timer of the hand clock: due at a time, fired once by <see cref="Advance(TimeSpan)"/>.</summary>
     private sealed class HandTimer(HandClock clock, TimerCallback callback, object? state) : ITimer
     {
         public DateTimeOffset Due { get; private set; }

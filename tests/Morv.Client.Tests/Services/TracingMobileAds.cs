@@ -19,6 +19,7 @@ public sealed class TracingMobileAds(IMobileAdsNetwork inner, List<string> trace
 
     public IRewardedVideoAd CreateRewarded(string adUnitId) => new TracingAd(inner.CreateRewarded(adUnitId), trace);
 
+    /// <summary>One advert whose calls and events are traced before they go on.</summary>
     private sealed class TracingAd : IRewardedVideoAd
     {
         private readonly IFullScreenAd m_inner;

@@ -24,6 +24,7 @@ public sealed class MenuJourney : IAsyncDisposable
 
     private readonly List<string> _errors = [];
     private readonly bool _ownsFolder;
+    private bool _keepServer;
 
     private MenuJourney(TestHost server, HeadlessHost host, string folder, bool ownsFolder)
     {
@@ -78,6 +79,13 @@ public sealed class MenuJourney : IAsyncDisposable
         var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
         ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/" });
         return journey;
+    }
+
+    /// <summary>Leaves the host running when this journey ends, for the next journey on it.</summary>
+    public MenuJourney KeepServer()
+    {
+        _keepServer = true;
+        return this;
     }
 
     /// <summary>Runs frames until the condition holds; frames are paced while the network is busy so that game time does not race past it.</summary>
@@ -153,10 +161,12 @@ public sealed class MenuJourney : IAsyncDisposable
         Host.Type(text);
     }
 
-    /// <summary>Saves the screen as artifacts/screens/NAME.png under the repository.</summary>
+    /// <summary>Saves the screen as artifacts/screens/NAME.png under the repository, checking that no term key shows on it.</summary>
     public string Picture(string name)
     {
         Runtime.Current.Ui.Layout();
+        var keys = ShownTexts().Where(t => LocalizationManager.HasTranslation(t, GameConfig.EN)).ToList();
+        Assert.True(keys.Count == 0, $"{name} shows term keys: {string.Join(", ", keys)}");
         var path = Path.Combine(ArtifactsFolder(), name + ".png");
         Host.SavePicture(path);
         return path;
@@ -166,10 +176,21 @@ public sealed class MenuJourney : IAsyncDisposable
     public List<string> ShownTexts() =>
         [.. Root.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text)];
 
+    /// <summary>Ends the client (the host and the data folder stay), as a player closing the game.</summary>
+    public void Quit() => Runtime.Reset();
+
+    /// <summary>Errors other than the expected ones, whose text holds one of the given parts.</summary>
+    public IReadOnlyList<string> ErrorsBut(params string[] expected) =>
+        [.. _errors.Where(e => !expected.Any(x => e.Contains(x, StringComparison.Ordinal)))];
+
     public async ValueTask DisposeAsync()
     {
         Runtime.Reset();
-        await Server.DisposeAsync();
+        if (!_keepServer)
+        {
+            await Server.DisposeAsync();
+        }
+
         if (_ownsFolder)
         {
             try

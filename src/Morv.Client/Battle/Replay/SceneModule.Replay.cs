@@ -116,7 +116,8 @@ public sealed partial class SceneModule
             ClientLog.Warning($"replay chunk {index}: {download.Error}");
             if (index == 0)
             {
-                FailReplay();
+                // Leaving the replay stops this controller's routines, which must not happen from inside one.
+                Invoke(FailReplay, 0);
             }
             else
             {
@@ -165,7 +166,7 @@ public sealed partial class SceneModule
         }
 
         curReplayIndex++;
-        Invoke(DownloadNextReplay, GameConfig.DOWNLOAD_REPLAY_INTERVAL);
+        Invoke(nameof(DownloadNextReplay), GameConfig.DOWNLOAD_REPLAY_INTERVAL);
     }
 
     /// <summary>Pause resumes at the chosen speed (1), play pauses (2); otherwise nothing (0).</summary>

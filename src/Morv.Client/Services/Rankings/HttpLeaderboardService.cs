@@ -15,6 +15,7 @@ public sealed class HttpLeaderboardService(string baseUrl) : ILeaderboardService
     /// <summary>Largest answer accepted, in bytes.</summary>
     public const long MaxAnswerBytes = 256 * 1024;
 
+    private static readonly List<Task> Pending = [];
     private volatile string? m_ticket;
     private volatile string m_playerId = "";
 
@@ -23,11 +24,52 @@ public sealed class HttpLeaderboardService(string baseUrl) : ILeaderboardService
 
     public string TitleId { get; set; } = "";
 
+    /// <summary>Requests still running, so that a test can wait for them rather than sleep.</summary>
+    public static Task[] InFlight
+    {
+        get
+        {
+            lock (Pending)
+            {
+                Pending.RemoveAll(t => t.IsCompleted);
+                return [.. Pending];
+            }
+        }
+    }
+
     public bool IsSignedIn() => m_ticket is not null;
 
-    public async Task<string> SignIn(string customId, bool createAccount)
+    public Task<string> SignIn(string customId, bool createAccount) => Track(SignInAsync(customId, createAccount));
+
+    public Task SetDisplayName(string displayName) =>
+        Track(Send(HttpMethod.Post, "name", () => new JsonObject { ["ticket"] = Ticket(), ["displayName"] = displayName }));
+
+    public Task UploadStatistics(IReadOnlyList<StatisticUpdate> statistics) =>
+        Track(Send(HttpMethod.Post, "update", () => new JsonObject
+        {
+            ["ticket"] = Ticket(),
+            ["statistics"] = new JsonArray([.. statistics.Select(s => (JsonNode)new JsonObject
+            {
+                ["name"] = s.StatisticName,
+                ["value"] = s.Value,
+            })]),
+        }));
+
+    public Task<LeaderboardPage> GetAround(string statisticName, int maxResults) =>
+        Track(ReadPageAsync(() =>
+        {
+            Ticket();
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{Uri.EscapeDataString(statisticName)}/around/{Uri.EscapeDataString(m_playerId)}?max={maxResults}");
+        }));
+
+    public Task<LeaderboardPage> GetPage(string statisticName, int startPosition, int maxResults) =>
+        Track(ReadPageAsync(() => string.Create(CultureInfo.InvariantCulture,
+            $"{Uri.EscapeDataString(statisticName)}?start={startPosition}&max={maxResults}")));
+
+    private async Task<string> SignInAsync(string customId, bool createAccount)
     {
-        var answer = await Send(HttpMethod.Post, "login", new JsonObject
+        var answer = await Send(HttpMethod.Post, "login", () => new JsonObject
         {
             ["customId"] = customId,
             ["createAccount"] = createAccount,
@@ -45,33 +87,21 @@ public sealed class HttpLeaderboardService(string baseUrl) : ILeaderboardService
         return playerId;
     }
 
-    public Task SetDisplayName(string displayName) =>
-        Send(HttpMethod.Post, "name", new JsonObject { ["ticket"] = Ticket(), ["displayName"] = displayName });
-
-    public Task UploadStatistics(IReadOnlyList<StatisticUpdate> statistics) =>
-        Send(HttpMethod.Post, "update", new JsonObject
-        {
-            ["ticket"] = Ticket(),
-            ["statistics"] = new JsonArray([.. statistics.Select(s => (JsonNode)new JsonObject
-            {
-                ["name"] = s.StatisticName,
-                ["value"] = s.Value,
-            })]),
-        });
-
-    public async Task<LeaderboardPage> GetAround(string statisticName, int maxResults)
+    private async Task<LeaderboardPage> ReadPageAsync(Func<string> path)
     {
-        Ticket();
-        var path = string.Create(CultureInfo.InvariantCulture,
-            $"{Uri.EscapeDataString(statisticName)}/around/{Uri.EscapeDataString(m_playerId)}?max={maxResults}");
-        return ReadPage(await Send(HttpMethod.Get, path, null).ConfigureAwait(false));
+        await Task.Yield();
+        return ReadPage(await Send(HttpMethod.Get, path(), null).ConfigureAwait(false));
     }
 
-    public async Task<LeaderboardPage> GetPage(string statisticName, int startPosition, int maxResults)
+    private static T Track<T>(T task)
+        where T : Task
     {
-        var path = string.Create(CultureInfo.InvariantCulture,
-            $"{Uri.EscapeDataString(statisticName)}?start={startPosition}&max={maxResults}");
-        return ReadPage(await Send(HttpMethod.Get, path, null).ConfigureAwait(false));
+        lock (Pending)
+        {
+            Pending.Add(task);
+        }
+
+        return task;
     }
 
     /// <summary>Forgets the sign-in.</summary>
@@ -83,12 +113,15 @@ public sealed class HttpLeaderboardService(string baseUrl) : ILeaderboardService
 
     private string Ticket() => m_ticket ?? throw new InvalidOperationException("not signed in to the leaderboards");
 
-    private async Task<JsonNode?> Send(HttpMethod method, string path, JsonObject? body)
+    /// <summary>One request; <paramref name="body"/> is made inside the task, so that a missing sign-in fails the task.</summary>
+    private async Task<JsonNode?> Send(HttpMethod method, string path, Func<JsonObject>? body)
     {
+        await Task.Yield();
         var url = BaseUrl + path;
+        var json = body?.Invoke();
         var download = HttpDownload.Start(() => new HttpRequestMessage(method, url)
         {
-            Content = body is null ? null : new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
+            Content = json is null ? null : new StringContent(json.ToJsonString(), Encoding.UTF8, "application/json"),
         }, MaxAnswerBytes);
         var data = await download.Task.ConfigureAwait(false);
         if (data.Length == 0)

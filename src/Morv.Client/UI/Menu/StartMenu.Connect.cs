@@ -133,7 +133,7 @@ public sealed partial class StartMenu
     /// The new client's connected event: the clock is marked, the client is on a server, and the login goes out as
     /// soon as nothing else is awaited (a centre answer still awaited would otherwise make the client drop it).
     /// </summary>
-    private void OnConnected(GameClient client)
+    internal void OnConnected(GameClient client)
     {
         TimeHelp.lastsynctime = TimeHelp.Clock.GetLocalNow().DateTime;
         client.IsOnServer = true;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Morv.Client.UI.Menu;
 
 /// <summary>Player ids and room codes written in the game's own base-32 alphabet.</summary>
@@ -5,6 +7,12 @@ public sealed partial class StartMenu
 {
     /// <summary>The id alphabet: a character's index is its digit value; the game servers use the same.</summary>
     public const string HASH_BIT = "Q7WERT2YUPAS3DFGH4JKLZ5XCV6BNM89";
+
+    /// <summary>A whole text of one or more id characters.</summary>
+    public Regex playerIDReg { get; } = new("^[" + HASH_BIT + "]+$", RegexOptions.CultureInvariant);
+
+    /// <summary>A whole text of exactly six id characters.</summary>
+    public Regex roomCodeReg { get; } = new("^[" + HASH_BIT + "]{6}$", RegexOptions.CultureInvariant);
 
     /// <summary>Base-32 text of a number, most significant digit first (a negative id is read as unsigned).</summary>
     public static string Get32(int n) => Encode(unchecked((uint)n));

@@ -251,6 +251,7 @@ public sealed partial class StartMenu
                 lastUpdateTime = (float)Time.Now;
             })
             .LinkTo(Node);
+        ShowCoinShopButton(true);
         var rank = Node.Child("trayleft/rank");
         rank.SetActive(true);
         TUIManage.AddButtonAction(rank.Require<Button>(), OpenRankings);

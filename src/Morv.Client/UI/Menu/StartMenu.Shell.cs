@@ -232,6 +232,14 @@ public sealed partial class StartMenu
         }
     }
 
+    /// <summary>The account window's replay button: shows or hides the replay-name input on the boost tray.</summary>
+    public void ToggleReplayInput()
+    {
+        var replay = Node.Child("tray/rep");
+        replay.SetActive(!replay.ActiveSelf);
+        CloseMyAccount();
+    }
+
     private void ClearReplayInput()
     {
         if (Node.Find("tray/rep/InputField")?.GetComponent<InputField>() is { } field)

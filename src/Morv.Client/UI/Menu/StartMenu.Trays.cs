@@ -73,7 +73,11 @@ public sealed partial class StartMenu
     }
 
     /// <summary>The player's name in the identity tray, right to left where it is so; always as plain text.</summary>
-    public void RenderLOLName(string lolname) => TUIManage.PUTStringOnText(Node.Child("uptray/id/name").Require<Label>(), lolname, true);
+    public void RenderLOLName(string lolname)
+    {
+        TUIManage.PUTStringOnText(Node.Child("uptray/id/name").Require<Label>(), lolname, true);
+        Node.Child("uptray/id/flag").Require<FlagImage>().Code = DataEnvironment.m_instance?.Summoner.nationab;
+    }
 
     public void SetCoin(int num) => Node.Child("uptray/coins/num").Require<Label>().Text = num.ToString(CultureInfo.InvariantCulture);
 

@@ -36,7 +36,7 @@ public static partial class StartMenuLayout
             .Keys("lv1", "close").Hidden();
 
     private static Node Rate(StartMenu screen) =>
-        Panel("rate", size: (620, 360), at: (0, 0),
+        Panel("rate", size: (620, 360), at: (2000, 0),
             Label("title", at: (0, 130), text: ScriptLocalization.RATE_TITLE, size: 38).Sized(540, 54),
             Label("content", at: (0, 45), text: ScriptLocalization.RATE_CONTENT, size: 24).Sized(560, 90),
             Button("go", at: (0, -50), onClick: screen.RateGo).Sized(300, 72).Face(T.ButtonGreen).Caption(ScriptLocalization.RATE_SURE, 30),
@@ -60,6 +60,7 @@ public static partial class StartMenuLayout
             Label("warn", at: (0, 60), text: ScriptLocalization.DELETEACCOUNT_DES, size: 22).Sized(540, 100),
             Button("keep", at: (0, -35), onClick: screen.KeepAccount).Sized(380, 70).Face(T.ButtonGreen).Caption(ScriptLocalization.DELETEACCOUNT_KEEP, 28),
             Button("delete", at: (0, -120), onClick: screen.DeleteAccount).Sized(380, 70).Face(T.ButtonRed).Caption(ScriptLocalization.DELETEACCOUNT, 28),
-            Button("close", at: (265, 155), onClick: screen.CloseMyAccount, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed))
+            Button("close", at: (265, 155), onClick: screen.CloseMyAccount, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed),
+            Button("replay", at: (265, -155), onClick: screen.ToggleReplayInput, Icon("icon", "play", size: 36)).Sized(56, 56).Face(T.ButtonBlue))
             .Keys(null, "close").Hidden();
 }

@@ -80,7 +80,7 @@ public static partial class StartMenuLayout
     // The box keeps the size the sign-in gives it; its dark back reaches a margin beyond it.
     private static Node Framed(this Node box)
     {
-        box.Child("back").Require<Widget>().Stretch(-18, -18, -18, -18);
+        box.Child("back").Require<Widget>().Stretch(-14, -14, -14, -14);
         box.Child("back").Require<Image>().RaycastTarget = false;
         return box;
     }
@@ -155,7 +155,7 @@ public static partial class StartMenuLayout
 
     private static Node BoostTray(StartMenu screen)
     {
-        var replay = Group("rep", at: (-260, -250), Input("InputField", at: (0, 0), placeholder: "").Sized(260, 56),
+        var replay = Group("rep", at: (-330, -300), Input("InputField", at: (0, 0), placeholder: "").Sized(260, 56),
             Button("play", at: (175, 0), onClick: null, Icon("icon", "play", size: 36)).Sized(64, 56).Face(T.ButtonGreen),
             Button("clean", at: (245, 0), onClick: null, Icon("icon", "close", size: 36)).Sized(64, 56).Face(T.ButtonGrey));
         var field = replay.Child("InputField").Require<InputField>();

@@ -11,4 +11,7 @@ public sealed partial class DataEnvironment
 
     /// <summary>The centre reported this client as up to date.</summary>
     public bool clientUptoDatetoPlay;
+
+    /// <summary>Rebuilds the player's share link from the player id, name and mode.</summary>
+    public void RebuildShareLink() => MyShareLink();
 }

@@ -72,7 +72,7 @@ public sealed partial class TUIManage
         profile.SummonerID = userid;
         LeaderboardSignIn(userid.ToString(CultureInfo.InvariantCulture));
         profile.SummonerId32 = "#" + StartMenu.Get32(userid);
-        store.SetGameMode(store.GetGameMode());
+        store.RebuildShareLink();
         store.newPassport = store.newPassport || newPassport;
         MyAnalytics.LogCustomID("uid_" + userid.ToString(CultureInfo.InvariantCulture), nationAb, store.newPassport);
         LogDeepLinkArrival(store, newPassport);

@@ -73,7 +73,7 @@ public sealed partial class TUIManage
         if (store.lotroom is null)
         {
             store.lotroom = new DataEnvironment.LOTRoom(DataEnvironment.LOTRoom.ROOM_FROM_SERVER) { RoomCode = roomcode };
-            store.SetGameMode(store.GetGameMode());
+            store.RebuildShareLink();
         }
 
         store.lotroom.setOwnerId(ownerID).setRPs(rps).setRoomCoin(roomCoin);

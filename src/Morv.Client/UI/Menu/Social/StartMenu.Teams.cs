@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.Net;
@@ -30,12 +29,6 @@ public sealed partial class StartMenu
     public const string NickHead = "@NK";
 
     private static int s_openings;
-
-    /// <summary>Accepts a whole text of one or more alphabet characters.</summary>
-    private readonly Regex playerIDReg = new("^[" + HASH_BIT + "]+$", RegexOptions.CultureInvariant);
-
-    /// <summary>Accepts a whole text of exactly six alphabet characters.</summary>
-    private readonly Regex roomCodeReg = new("^[" + HASH_BIT + "]{6}$", RegexOptions.CultureInvariant);
 
     /// <summary>The identity of the last link opening taken.</summary>
     public string callbackId { get; private set; } = "";
