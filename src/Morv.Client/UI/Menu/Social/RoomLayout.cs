@@ -44,18 +44,18 @@ public static class RoomLayout
                 Label("msg", at: (0, -150), size: 24).Sized(600, 36).Hidden(),
                 Inset("confirm", size: (560, 280), at: (0, 0),
                     Label("title", at: (0, 95), text: ScriptLocalization.ROOM_POOL, size: 32).Sized(480, 44),
-                    Icon("gem", "gem", at: (-40, 40), size: 40),
+                    Icon("gem", "gem", at: (-55, 40), size: 40),
                     Label("bonus", at: (30, 40), text: "0", size: 34).Sized(140, 44).Aligned(TextAnchor.MiddleLeft),
                     slider,
-                    Label("hint", at: (0, -80), text: ScriptLocalization.ROOM_NOT_COIN, size: 20).Sized(480, 30))),
+                    Label("hint", at: (0, -80), text: ScriptLocalization.ROOM_NOT_COIN, size: 20).Sized(480, 30).Hidden())),
             Group("low", at: (0, -245),
                 Button("input", at: (-270, 0), onClick: screen.InputRoomCode).Sized(250, 64).Face(T.ButtonBlue).Caption(ScriptLocalization.ROOM_JOIN, 26),
                 Button("gencode", at: (0, 0), onClick: screen.BtnCreateRoom).Sized(250, 64).Face(T.ButtonGreen).Caption(ScriptLocalization.ROOM_CREATE, 26),
                 Label("roomcode", at: (-250, 0), size: 34).Sized(260, 50).Hidden(),
-                Button("sharecode", at: (20, 0), onClick: screen.ShareCode, Icon("icon", "share", at: (-90, 2), size: 36))
+                Button("sharecode", at: (20, 0), onClick: screen.ShareCode)
                     .Sized(240, 64).Face(T.ButtonOrange).Caption(ScriptLocalization.ROOM_INVITE, 24).Hidden(),
-                Button("exit", at: (290, 0), onClick: screen.BtnExitLOTWindow, Icon("icon", "exit", at: (-80, 2), size: 36))
-                    .Sized(220, 64).Face(T.ButtonRed).Caption(ScriptLocalization.ROOM_EXIT, 24)),
+                Button("exit", at: (290, 0), onClick: screen.BtnExitLOTWindow)
+                    .Sized(220, 64).Face(T.ButtonRed).Caption(ScriptLocalization.CLOSE, 24)),
             Group("temp", at: (0, 0)).Hidden());
         menu.AddChild(lot.Keys(null, "low/exit").Hidden());
         menu.AddChild(Entry(screen));
@@ -66,8 +66,8 @@ public static class RoomLayout
     {
         var row = Inset(name, size: (320, 70), at: (0, 0),
             Light(),
-            Flag("flag", at: (-125, 0), height: 30),
-            Label("name", at: (-10, 0), size: 24).Sized(170, 34).Aligned(TextAnchor.MiddleLeft),
+            Flag("flag", at: (-110, 0), height: 30),
+            Label("name", at: (5, 0), size: 24).Sized(150, 34).Aligned(TextAnchor.MiddleLeft),
             Kick("kick0", 90), Kick("kick1", 90),
             Side("0", 135), Side("1", 135));
         row.Child("1/icon").LocalEulerAngles = new Vector3(0, 0, 180);
@@ -78,7 +78,7 @@ public static class RoomLayout
 
         static Node Light()
         {
-            var node = new Node("greenlight") { LocalPosition = new Vector3(-150, 24, 0) };
+            var node = new Node("greenlight") { LocalPosition = new Vector3(-145, 0, 0) };
             var image = node.AddComponent<Image>();
             image.Shape = ImageShape.Ellipse;
             image.Color = T.ButtonGreen;

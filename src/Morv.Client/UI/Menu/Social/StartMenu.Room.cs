@@ -39,7 +39,9 @@ public sealed partial class StartMenu
         lotBonus = PrizeOf(confirm.Child("slider").Require<Slider>().Value);
         var bonus = confirm.Child("bonus").Require<Label>();
         bonus.Text = lotBonus.ToString(CultureInfo.InvariantCulture);
-        bonus.Color = (Store.Summoner.Gem < lotBonus ? GameConfig.USED_COLOR.Out_Of_Money_Color : GameConfig.USED_COLOR.Gem_Color).ToSk();
+        var outOfGems = Store.Summoner.Gem < lotBonus;
+        bonus.Color = (outOfGems ? GameConfig.USED_COLOR.Out_Of_Money_Color : GameConfig.USED_COLOR.Gem_Color).ToSk();
+        confirm.Find("hint")?.SetActive(outOfGems);
     }
 
     /// <summary>The slider's action.</summary>
@@ -155,6 +157,7 @@ public sealed partial class StartMenu
         }
 
         lot.Child("low/roomcode").Require<Label>().Text = room.RoomCode ?? "";
+        lot.Child("low/exit/text").Require<Label>().Text = ScriptLocalization.ROOM_EXIT;
         var left = lot.Child("team/left/Viewport/Content");
         var right = lot.Child("team/right/Viewport/Content");
         var temp = lot.Child("temp");
@@ -307,6 +310,7 @@ public sealed partial class StartMenu
             lot.Child("low/roomcode").SetActive(false);
             lot.Child("low/gencode").SetActive(true);
             lot.Child("low/sharecode").SetActive(false);
+            lot.Child("low/exit/text").Require<Label>().Text = ScriptLocalization.CLOSE;
             DestroyAllChildren(lot.Child("team/left/Viewport/Content"));
             DestroyAllChildren(lot.Child("team/right/Viewport/Content"));
             Store.lotroom = null;

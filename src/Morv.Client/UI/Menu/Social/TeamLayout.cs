@@ -21,10 +21,10 @@ public static class TeamLayout
         var field = code.Require<InputField>();
         var stranger = Toggle("stranger", at: (-20, -50), text: ScriptLocalization.FRIEND_ALLOW);
         var toggle = stranger.Require<Toggle>();
-        var input = Panel("inputcode", size: (860, 470), at: (0, 0),
-            Label("title", at: (0, 200), text: ScriptLocalization.FRIEND_INVITE, size: 38).Sized(600, 54),
-            Group("invite", at: (-220, 10),
-                Inset("card", size: (340, 330), at: (0, 20)),
+        var input = Panel("inputcode", size: (860, 500), at: (0, 0),
+            Label("title", at: (0, 212), text: ScriptLocalization.FRIEND_INVITE, size: 38).Sized(600, 54),
+            Group("invite", at: (-220, -10),
+                Inset("card", size: (340, 320), at: (0, 20)),
                 Qr(),
                 Button("invite", at: (0, -170), onClick: screen.BtnShareID, Icon("icon", "share", at: (-110, 2), size: 40))
                     .Sized(300, 68).Face(T.ButtonBlue).Caption(ScriptLocalization.FRIEND_INVITE_SHARE, 26)),
@@ -39,7 +39,7 @@ public static class TeamLayout
                 Button("search", at: (0, 0), onClick: () => screen.BtnSearchPlayers(toggle), Icon("icon", "coin", at: (-90, 2), size: 34))
                     .Sized(240, 60).Face(T.ButtonOrange).Caption(ScriptLocalization.BTN_SEARCH, 26),
                 stranger),
-            Button("close", at: (395, 200), onClick: screen.CloseInputFriendId, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
+            Button("close", at: (395, 215), onClick: screen.CloseInputFriendId, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         field.EditEnded += _ => screen.FriendIDEndInput(field);
         toggle.Changed += _ => screen.LetStrangeFind(toggle);
         input.Keys("join/join", "close");
@@ -61,15 +61,15 @@ public static class TeamLayout
     private static Node People(StartMenu screen)
     {
         var bg = Group("bg", at: (0, 0),
-            Label("title", at: (0, 180), text: ScriptLocalization.FRIEND_RANDOM, size: 36).Sized(560, 50),
+            Label("title", at: (0, 200), text: ScriptLocalization.FRIEND_RANDOM, size: 36).Sized(560, 50),
             Label("msg", at: (0, 130), size: 24).Sized(600, 36).Hidden());
         for (var i = 0; i < StartMenu.NearbyRows; i++)
         {
             bg.With(Row(i));
         }
 
-        var people = Panel("people", size: (720, 440), at: (0, 0), bg,
-            Button("close", at: (330, 190), onClick: screen.ClosePeopleNearby, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
+        var people = Panel("people", size: (860, 500), at: (0, 0), bg,
+            Button("close", at: (395, 215), onClick: screen.ClosePeopleNearby, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         return people.Keys(null, "close").Hidden();
 
         static Node Row(int i) =>
