@@ -38,7 +38,7 @@ public static class ShopLayout
             Pill("coins", "coin", -90),
             Pill("gems", "gem", 90),
             Label("title", at: (0, -2), text: ScriptLocalization.SHOP, size: 40).Sized(300, 56).Hidden());
-        var back = Button("back", at: (30, 310), onClick: screen.ShowStartMenu, Icon("icon", "home", at: (-50, 2), size: 36))
+        var back = Button("back", at: (30, 310), onClick: screen.ShowStartMenu)
             .Sized(170, 60).Face(T.ButtonYellow).Caption(ScriptLocalization.CLOSE, 26);
         back.Require<Widget>().Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         var goods = Panel("goods", size: (0, 0), at: (0, 0),
