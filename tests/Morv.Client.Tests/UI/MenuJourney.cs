@@ -5,6 +5,7 @@ using Morv.Client.Net;
 using Morv.Client.Services;
 using Morv.Client.UI.Menu;
 using Morv.Client.UI.Root;
+using Morv.Engine.Drawing;
 using Morv.Engine.Hosting;
 using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
@@ -72,9 +73,10 @@ public sealed class MenuJourney : IAsyncDisposable
         });
         host.Draw = (canvas, w, h) =>
         {
+            // The floor's grey stands behind the frame, where the menu's map has no tiles.
             canvas.Clear(new SKColor(0xd9, 0xdc, 0xe1));
             Runtime.Current.Ui.Layout();
-            Runtime.Current.Ui.Draw(canvas, w, h);
+            FrameDrawer.Draw(canvas, w, h);
         };
         var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
         ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/" });

@@ -36,8 +36,27 @@ public sealed partial class StartMenu
         GlobalManage.m_globaManage?.DisplayTrailer(true);
     }
 
-    /// <summary>Gives the map manager the menu's map and camera size; provided with the battle's map.</summary>
-    static partial void BuildMenuMap(Location location);
+    /// <summary>Gives the main camera its menu size and the map manager the menu's map, when the camera carries them.</summary>
+    private static void BuildMenuMap(Location location)
+    {
+        if (GlobalManage.m_globaManage?.m_mainCamera is not { } camera)
+        {
+            return;
+        }
+
+        if (camera.GetComponent<Engine.Drawing.Camera>() is { } view)
+        {
+            view.OrthographicSize = menuCameraOrthographicsize;
+        }
+
+        camera.SetActive(true);
+        if (camera.GetComponent<Battle.Map.MorvMapManager>() is { } map)
+        {
+            map.cameraAspect = ScreenLayout.activeAspectRatio;
+            map.SetLocation(location, true);
+            map.UpdateScreenSize();
+        }
+    }
 
     private void InitStartMenu()
     {
@@ -226,9 +245,9 @@ public sealed partial class StartMenu
     /// <summary>Puts the last replay's name back into the input.</summary>
     public void Btn_Clean(InputField input)
     {
-        if (!string.IsNullOrEmpty(Store.replayName))
+        if (!string.IsNullOrEmpty(Battle.SceneModule.replayName))
         {
-            input.Text = Store.replayName;
+            input.Text = Battle.SceneModule.replayName;
         }
     }
 
@@ -248,6 +267,17 @@ public sealed partial class StartMenu
         }
     }
 
-    /// <summary>Downloads and shows a replay; provided with the replays.</summary>
-    partial void PlayReplay(string name);
+    /// <summary>Downloads and shows the replay of a name, through the battle controller.</summary>
+    private static void PlayReplay(string name)
+    {
+        Battle.SceneModule.replayName = name;
+        if (NetConsumers.Battle is not Battle.SceneModule battle)
+        {
+            ClientLog.Warning("no battle controller to show the replay " + name);
+            return;
+        }
+
+        battle.Replay();
+        battle.DownloadNextReplay();
+    }
 }

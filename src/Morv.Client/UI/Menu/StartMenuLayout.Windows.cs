@@ -11,13 +11,13 @@ public static partial class StartMenuLayout
 {
     private static Node Explanation(StartMenu screen)
     {
-        var start = Panel("start", size: (640, 420), at: (0, -20),
-            Label("title", at: (0, 160), size: 40).Sized(540, 56),
-            Label("desp", at: (0, 55), size: 26).Sized(560, 130),
+        var start = Panel("start", size: (640, 400), at: (0, 10),
+            Label("title", at: (0, 150), size: 40).Sized(540, 56),
+            Label("desp", at: (0, 50), size: 26).Sized(560, 130),
             Toggle("noshow", at: (-30, -40), text: ScriptLocalization.DO_NOT_SHOW),
             Group("teamCode", at: (0, -40), Input("code", placeholder: ScriptLocalization.TEAMCODE, limit: 16)).Hidden(),
-            Button("start", at: (0, -140), onClick: null, Label("text", at: (0, 3), size: 34).Sized(240, 60)).Sized(280, 84).Face(T.ButtonGreen),
-            Button("cancel", at: (285, 175), onClick: null, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
+            Button("start", at: (0, -130), onClick: null, Label("text", at: (0, 3), size: 34).Sized(240, 60)).Sized(280, 84).Face(T.ButtonGreen),
+            Button("cancel", at: (285, 165), onClick: null, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         start.Child("desp").Require<Label>().Wrap = true;
         var cancel = start.Child("cancel");
         cancel.Require<Button>().SetAction(() => screen.BtnCloseStartInfo(cancel));

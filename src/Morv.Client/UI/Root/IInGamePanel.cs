@@ -1,15 +1,18 @@
+using Morv.Client.Battle.Objects;
 using Morv.Client.Core.Records;
+using Morv.Engine.Scenes;
+using SkiaSharp;
 
 namespace Morv.Client.UI.Root;
 
 /// <summary>The in-battle display as the interface root forwards to it; the component of the panel "InGamePanel".</summary>
 public interface IInGamePanel
 {
-    void CreateHeroHudInfo(Battle.Objects.PlayerRole hero, sbyte camp, bool self);
+    Node? CreateHeroHudInfo(PlayerRole hero, sbyte camp, bool self);
 
-    void CreateMonsterHud(Battle.Objects.LivingObject monster, sbyte camp, bool self);
+    Node? CreateMonsterHud(Monster monster, sbyte camp, bool self);
 
-    void ShowHudInfo(Battle.Objects.LivingObject hero);
+    void ShowHudInfo(LivingObject hero);
 
     void ClearHudInfo();
 
@@ -32,4 +35,20 @@ public interface IInGamePanel
     void UpdateRank(MorvPointer[] pointers, short kingid, short kingx, short kingy, short remainSec);
 
     void CloseUpTank(bool checkUpAgain);
+
+    /// <summary>Hands the display its tank when a battle starts.</summary>
+    void InitInGamePanel(PlayControl tank);
+
+    void SetExp(int exp, int nextLevelExp);
+
+    void setMiniMapCamera(Node? camera);
+
+    void SetJoyStickActive(int stick, bool active, bool withHint);
+
+    void ShowTipTitle(string term, Action? onClose);
+
+    /// <summary>Closes the skill-point and tank-upgrade displays.</summary>
+    void ClosePointAndUpTank();
+
+    void AddTurret(byte monsterType, short id, float x, float y, SKColor colour);
 }

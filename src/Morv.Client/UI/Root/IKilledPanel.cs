@@ -7,4 +7,7 @@ public interface IKilledPanel
     void CloseGoldRevive(byte revive, string msg);
 
     void SetCoin(int coins);
+
+    /// <summary>Closes the death screen.</summary>
+    void CloseKilledPanel();
 }

@@ -1,6 +1,8 @@
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
+using Morv.Engine.Scenes;
+using SkiaSharp;
 
 namespace Morv.Client.UI.Root;
 
@@ -10,9 +12,34 @@ public sealed partial class TUIManage
     /// <summary>The HUD value index of the score.</summary>
     public const int HudScore = 2;
 
-    public void CreateHeroHudInfo(PlayerRole hero, sbyte camp, bool self) => GetTInGamePanel().CreateHeroHudInfo(hero, camp, false);
+    public Node? CreateHeroHudInfo(PlayerRole hero, sbyte camp, bool self) => PanelPart<IInGamePanel>(PANEL_INGAME)?.CreateHeroHudInfo(hero, camp, false);
 
-    public void CreateMonsterHud(LivingObject monster, sbyte camp, bool self) => GetTInGamePanel().CreateMonsterHud(monster, camp, false);
+    public Node? CreateMonsterHud(Monster monster, sbyte camp, bool self) => PanelPart<IInGamePanel>(PANEL_INGAME)?.CreateMonsterHud(monster, camp, false);
+
+    public void InitInGamePanel(PlayControl tank) => PanelPart<IInGamePanel>(PANEL_INGAME)?.InitInGamePanel(tank);
+
+    public void SetExp(int exp, int nextLevelExp) => PanelPart<IInGamePanel>(PANEL_INGAME)?.SetExp(exp, nextLevelExp);
+
+    public void setMiniMapCamera(Node? camera) => PanelPart<IInGamePanel>(PANEL_INGAME)?.setMiniMapCamera(camera);
+
+    public void SetJoyStickActive(int stick, bool active, bool withHint) => PanelPart<IInGamePanel>(PANEL_INGAME)?.SetJoyStickActive(stick, active, withHint);
+
+    public void ShowTipTitle(string term, Action? onClose) => PanelPart<IInGamePanel>(PANEL_INGAME)?.ShowTipTitle(term, onClose);
+
+    public void ClosePointAndUpTank() => PanelPart<IInGamePanel>(PANEL_INGAME)?.ClosePointAndUpTank();
+
+    public void AddTurret(byte monsterType, short id, float x, float y, SKColor colour) =>
+        PanelPart<IInGamePanel>(PANEL_INGAME)?.AddTurret(monsterType, id, x, y, colour);
+
+    public void CloseKilledPanel() => PanelPart<IKilledPanel>(KILLED_PANEL)?.CloseKilledPanel();
+
+    public void ShowBattleClose(MorvPointer[] allBattlePointers) => PanelPart<IBattleClosePanel>(CLOSE)?.ShowBattleClose(allBattlePointers);
+
+    public void ShowLOTClose(RoomPlayer[] rps, byte winside) => PanelPart<IBattleClosePanel>(CLOSE)?.ShowLOTClose(rps, winside);
+
+    public void ShowTimeClose(MorvPointer[] allPointers) => PanelPart<IBattleClosePanel>(CLOSE)?.ShowTimeClose(allPointers);
+
+    public void ShowSurviveClose(sbyte medal) => PanelPart<IBattleClosePanel>(CLOSE)?.ShowSurviveClose(medal);
 
     public void ShowHudInfo(LivingObject hero) => GetTInGamePanel().ShowHudInfo(hero);
 
@@ -63,31 +90,46 @@ public sealed partial class TUIManage
 
     public void Handle_LEVEL_UP_REQ(byte level, byte unallocatedSkillPoint)
     {
-        if (Battle("raise the local tank's level") is { } battle)
+        if (LocalTank("raise the local tank's level") is { } tank)
         {
-            battle.SetLevel(level);
-            battle.SetUnallocatedSkillPoint(unallocatedSkillPoint);
+            tank.SetLevel(level);
+            tank.UnallocatedSkillPoint = unallocatedSkillPoint;
         }
     }
 
     public void Handle_SET_SKILL_LEVELS_REQ(byte unallocatedSkillPoint, byte[] skillLevels)
     {
-        if (Battle("set the local tank's skill levels") is not { } battle)
+        if (LocalTank("set the local tank's skill levels") is not { } tank)
         {
             return;
         }
 
-        battle.SetSkillLevels(skillLevels);
-        if (unallocatedSkillPoint == 0 && battle.LocalLevel > 1)
+        tank.skillLevels = skillLevels;
+        if (unallocatedSkillPoint == 0 && tank.level > 1)
         {
             MyAnalytics.LogEvent(MyAnalytics.op_Up_point);
         }
 
-        battle.SetUnallocatedSkillPoint(unallocatedSkillPoint);
+        tank.UnallocatedSkillPoint = unallocatedSkillPoint;
     }
 
-    public void Handle_READ_STH_START_REQ(int time, string readWhat, byte type) =>
-        Battle("mark the local tank as reading")?.SetReading(true, type == 2);
+    public void Handle_READ_STH_START_REQ(int time, string readWhat, byte type)
+    {
+        if (LocalTank("mark the local tank as reading") is { } tank)
+        {
+            MarkReading(tank, true);
+            tank.SetStateStand(type == 2);
+        }
+    }
 
-    public void Handle_READ_STH_STOP_REQ() => Battle("clear the local tank's reading mark")?.SetReading(false, false);
+    public void Handle_READ_STH_STOP_REQ()
+    {
+        if (LocalTank("clear the local tank's reading mark") is { } tank)
+        {
+            MarkReading(tank, false);
+        }
+    }
+
+    /// <summary>Marks the local tank as reading (it then ignores its controls); provided with the tank's controls.</summary>
+    partial void MarkReading(PlayControl tank, bool reading);
 }

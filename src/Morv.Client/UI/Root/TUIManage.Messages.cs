@@ -34,7 +34,7 @@ public sealed partial class TUIManage
             }
             else
             {
-                Battle("return to the start menu")?.Back2StartMenu(true);
+                Morv.Client.Battle.SceneModule.Back2StartMenu(true);
             }
 
             GetPopPanel().BtnClosePanel();

@@ -9,7 +9,7 @@ namespace Morv.Client.UI.Root;
 /// The user-interface root on the lasting object "ui": the panels by name, the one dialog, the wait window, the
 /// connection test every 10 s, the text setter, and the handlers of the server's answers that concern the interface.
 /// </summary>
-public sealed partial class TUIManage : Component, IInterfaceConsumer
+public sealed partial class TUIManage : Component, IInterfaceConsumer, Morv.Client.Battle.IBattleScreens
 {
     public const string STARTGAMEPANEL = "StartMenu";
     public const string SHOP = "Shop";
@@ -57,7 +57,9 @@ public sealed partial class TUIManage : Component, IInterfaceConsumer
     protected override void Start()
     {
         m_instance = this;
+        Morv.Client.Battle.BattleScreens.Current = this;
         InitPanel();
+        Services.OutsideServices.Screens = GetStartMenuOrNull();
     }
 
     /// <summary>The registration step alone.</summary>
@@ -87,7 +89,7 @@ public sealed partial class TUIManage : Component, IInterfaceConsumer
             {
                 client.ClearWaitWindow();
                 client.ReleaseSocket(false);
-                Battle("return to the start menu")?.Back2StartMenu(true);
+                Morv.Client.Battle.SceneModule.Back2StartMenu(true);
                 if (GetStartMenuOrNull() is { } menu && menu.IsLotWindowOn())
                 {
                     menu.CloseLotWindow(true);
@@ -107,15 +109,15 @@ public sealed partial class TUIManage : Component, IInterfaceConsumer
         }
     }
 
-    /// <summary>The battle's side of the interface, or null (logged) while there is no battle scene controller.</summary>
-    internal static IBattleInterface? Battle(string purpose)
+    /// <summary>The local tank, or null (logged) while no battle holds one.</summary>
+    internal static Morv.Client.Battle.Objects.PlayControl? LocalTank(string purpose)
     {
-        if (NetConsumers.Battle is IBattleInterface battle)
+        if (DataEnvironment.m_instance?.ControlPlayer is { } tank)
         {
-            return battle;
+            return tank;
         }
 
-        ClientLog.Warning("no battle controller to " + purpose);
+        ClientLog.Warning("no local tank to " + purpose);
         return null;
     }
 
