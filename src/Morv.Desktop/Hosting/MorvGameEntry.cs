@@ -26,6 +26,8 @@ public sealed class MorvGameEntry(Deployment deployment) : IGameEntry, IFrameDra
     {
         _checks.Register(launch);
         AudioDemoScene.Register(Runtime.Current.Scenes);
+        // A language named on the command line ("ar", "ja-JP" or "Malay") stands for the device's.
+        LanguageChoice.Requested = launch.Options.Language;
         ClientStartup.Prepare(WithCommandLine(deployment, launch));
         OutsideServices.ScreenCapture = new FrameDrawerCapture(FrameDrawer.Draw);
         if (launch.Options.Link is { } link)
