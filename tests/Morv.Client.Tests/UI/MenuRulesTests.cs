@@ -215,7 +215,7 @@ public sealed class MenuRulesTests
         Assert.Equal("<color=red>Bob</color>", label.Text);
         TUIManage.PUTStringOnText(label, "مرحبا", true);
         Assert.True(label.RightToLeft);
-        Assert.NotNull(label.Node.GetComponent<ArabicTest>());
+        Assert.NotNull(label.Node.GetComponent<Morv.Client.UI.Root.ArabicTest>());
         Assert.Equal("<\u200Bb>x", PlainText.Escape("<b>x"));
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Morv.Client.Core;
-using Morv.Client.Services;
 using Morv.Client.Services.Rankings;
 using Morv.Client.UI.Root;
 using Morv.Client.UI.Shop;
@@ -12,11 +11,8 @@ using Morv.Engine.Widgets;
 namespace Morv.Client.UI.Menu;
 
 /// <summary>The ranking window: one page of a board, the own row and its climb, the own row below the page, and display names.</summary>
-public sealed partial class StartMenu : IServiceScreens
+public sealed partial class StartMenu
 {
-    /// <summary>The id of the climb's tweens.</summary>
-    public const string RankGo = "rankgo";
-
     /// <summary>Height of a ranking row, and the gap above the first.</summary>
     public const int RankRow = 70;
     public const int RankTop = 20;
@@ -36,12 +32,6 @@ public sealed partial class StartMenu : IServiceScreens
     private Node Board => Node.Child("leaderboard");
 
     private Node RankContent => Board.Child("team/left/Viewport/Content");
-
-    public int GetPopupSlot(int slot) => EventCtls[slot];
-
-    public void SetPopupSlot(int slot, int state) => EventCtls[slot] = state;
-
-    public void StopRankTween() => Tweening.Kill(RankGo);
 
     /// <summary>The display name of a nickname, nation and skin: nation, skin id (none for −1), "$", nickname.</summary>
     public static string GenRankName(string name, string nation, short skin) =>
@@ -169,7 +159,7 @@ public sealed partial class StartMenu : IServiceScreens
         startGame.Find("mask/mode/" + code)?.GetComponent<Button>()?.Style?.Face.WithAlpha(255) ?? Art.Theme.Default.ButtonBlue;
 
     /// <summary>Draws one page of a board and the own row, sliding to it when it climbed.</summary>
-    public void RefreshLeaderboard(string stat, int page, IReadOnlyList<LeaderboardEntry> board, short modeCode, string? reset, bool showEffect)
+    partial void OnRefreshLeaderboard(string stat, int page, IReadOnlyList<LeaderboardEntry> board, short modeCode, string? reset, bool showEffect)
     {
         curLeadPage = page;
         Mask(true);
@@ -384,7 +374,7 @@ public sealed partial class StartMenu : IServiceScreens
     }
 
     /// <summary>Fills one ranking row from an entry; every part is set, so a reused row keeps nothing of its last entry.</summary>
-    public void InitEntryUI(LeaderboardEntry entry, Node row, bool greenlight, string stat)
+    partial void OnInitEntryUI(LeaderboardEntry entry, Node row, bool greenlight, string stat)
     {
         row.SetActive(true);
         var rank = row.Child("rank");

@@ -325,7 +325,7 @@ public sealed partial class StartMenu
 
         if (closeConnection)
         {
-            TUIManage.Battle("leave the lobby")?.Back2StartMenu(true);
+            Battle.SceneModule.Back2StartMenu(true);
         }
     }
 

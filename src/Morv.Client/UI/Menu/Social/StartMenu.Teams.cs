@@ -85,7 +85,6 @@ public sealed partial class StartMenu
 
     partial void StartDeepLinks()
     {
-        OutsideServices.Screens = this;
         DeepLinks.Opened -= OnLinkOpened;
         DeepLinks.Opened += OnLinkOpened;
         if (DeepLinks.TakePending() is { } pending)
