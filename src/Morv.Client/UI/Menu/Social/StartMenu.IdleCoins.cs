@@ -43,7 +43,7 @@ public sealed partial class StartMenu
     partial void RefreshIdleCoin()
     {
         var offline = Node.Child("offline");
-        if (!offline.ActiveSelf)
+        if (!offline.ActiveSelf || !HasWindow("offline/frame"))
         {
             return;
         }
@@ -92,6 +92,12 @@ public sealed partial class StartMenu
     /// <summary>Sixteen coins swing out from one node and fall into another; the action runs when the last lands.</summary>
     public void ShowCoinEffect(Node from, Node to, Action? action)
     {
+        if (!HasWindow("coinfx"))
+        {
+            action?.Invoke();
+            return;
+        }
+
         var fx = Node.Child("coinfx");
         fx.SetActive(true);
         var start = PlaceIn(from, Node);
@@ -144,6 +150,11 @@ public sealed partial class StartMenu
 
     partial void ShowTryAutoAim(bool free)
     {
+        if (!HasWindow("tryauto"))
+        {
+            return;
+        }
+
         Mask(true);
         MyAnalytics.LogEvent("showautotry");
         var offer = Node.Child("tryauto");
@@ -160,7 +171,11 @@ public sealed partial class StartMenu
     {
         Mask(false);
         EventCtls[EVENT_SHOW_AUTOAIM] = EVENT_OFF;
-        var offer = Node.Child("tryauto");
+        if (Node.Find("tryauto") is not { } offer)
+        {
+            return;
+        }
+
         offer.SlideY((-height / 2) - 500, 0.3f).SetEase(Ease.InBack).LinkTo(offer).OnComplete(() => offer.SetActive(false));
         if (autotrytime <= 0 || autotrytime > AimOfferLongest)
         {

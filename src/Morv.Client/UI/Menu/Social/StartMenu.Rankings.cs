@@ -111,7 +111,7 @@ public sealed partial class StartMenu
     {
         Tweening.Kill(RankGo);
         Mask(false);
-        Board.SetActive(false);
+        Node.Find("leaderboard")?.SetActive(false);
         EventCtls[EVENT_UP_RANK] = EVENT_OFF;
     }
 
@@ -161,6 +161,11 @@ public sealed partial class StartMenu
     /// <summary>Draws one page of a board and the own row, sliding to it when it climbed.</summary>
     partial void OnRefreshLeaderboard(string stat, int page, IReadOnlyList<LeaderboardEntry> board, short modeCode, string? reset, bool showEffect)
     {
+        if (!HasWindow("leaderboard"))
+        {
+            return;
+        }
+
         curLeadPage = page;
         Mask(true);
         var window = Board;

@@ -35,7 +35,11 @@ public sealed partial class StartMenu
 
     partial void SetBonus()
     {
-        var confirm = Lot.Child("team/confirm");
+        if (Node.Find("lot/team/confirm") is not { } confirm)
+        {
+            return;
+        }
+
         lotBonus = PrizeOf(confirm.Child("slider").Require<Slider>().Value);
         var bonus = confirm.Child("bonus").Require<Label>();
         bonus.Text = lotBonus.ToString(CultureInfo.InvariantCulture);
@@ -72,7 +76,7 @@ public sealed partial class StartMenu
         entry.Child("code").Require<InputField>().Text = "";
     }
 
-    public void CloseInputRoomCode() => Node.Child("inputcode").SetActive(false);
+    public void CloseInputRoomCode() => Node.Find("inputcode")?.SetActive(false);
 
     public void ToUpper(InputField field) => field.Text = field.Text.ToUpperInvariant();
 
@@ -140,6 +144,11 @@ public sealed partial class StartMenu
         if (members.Length == 0)
         {
             CloseLotWindow(true);
+            return;
+        }
+
+        if (!HasWindow("lot"))
+        {
             return;
         }
 
@@ -304,8 +313,12 @@ public sealed partial class StartMenu
 
     partial void OnCloseLotWindow(bool closeConnection)
     {
-        var lot = Lot;
-        if (Store.lotroom is not null)
+        var lot = Node.Find("lot");
+        if (lot is null)
+        {
+            Store.lotroom = null;
+        }
+        else if (Store.lotroom is not null)
         {
             lot.Child("low/roomcode").SetActive(false);
             lot.Child("low/gencode").SetActive(true);
@@ -316,7 +329,7 @@ public sealed partial class StartMenu
             Store.lotroom = null;
         }
 
-        if (lot.ActiveSelf)
+        if (lot is { ActiveSelf: true })
         {
             lot.SetActive(false);
             Mask(false);
@@ -340,6 +353,18 @@ public sealed partial class StartMenu
             child.SetParent(null);
             child.Destroy();
         }
+    }
+
+    /// <summary>Whether the menu was built with a window; a menu without the social windows leaves their calls without effect.</summary>
+    private bool HasWindow(string name)
+    {
+        if (Node.Find(name) is not null)
+        {
+            return true;
+        }
+
+        ClientLog.Warning(Node.Path + " has no window \"" + name + "\"");
+        return false;
     }
 
     private static void SendToServer(Message message)

@@ -146,7 +146,7 @@ public sealed partial class StartMenu
             ShowStart(LinkMode(link, GameConfig.MODE_CODE_LOT), ScriptLocalization.ROOM_START_TITLE,
                 string.Format(CultureInfo.CurrentCulture, ScriptLocalization.ROOM_START_DESC, PlainText.Escape(Store.Summoner.lolName), who));
         }
-        else if (!TeamPanel.ActiveSelf)
+        else if (HasWindow("teampanel") && !TeamPanel.ActiveSelf)
         {
             OpenIdView(link);
         }
@@ -248,6 +248,11 @@ public sealed partial class StartMenu
     {
         Store.Summoner.GoldCoin = allcoin;
         MyAnalytics.LogEvent("findpeople", "num", ps.Length, false);
+        if (!HasWindow("teampanel"))
+        {
+            return;
+        }
+
         var panel = TeamPanel;
         panel.SetActive(true);
         Mask(true);
@@ -307,6 +312,11 @@ public sealed partial class StartMenu
     public void ClosePeopleNearby()
     {
         EventCtls[EVENT_NEW_USER_JOIN_TEAM] = EVENT_OFF;
+        if (!HasWindow("teampanel"))
+        {
+            return;
+        }
+
         var panel = TeamPanel;
         var people = panel.Child("people");
         people.Require<Image>().Enabled = true;
@@ -322,7 +332,7 @@ public sealed partial class StartMenu
     /// <summary>Closes the friends panel and brings the mode picker back.</summary>
     public void CloseInputFriendId()
     {
-        TeamPanel.SetActive(false);
+        Node.Find("teampanel")?.SetActive(false);
         Mask(false);
         startGame.SetActive(true);
         Store.PeopleNearbyReady = false;
