@@ -78,7 +78,7 @@ public sealed class SocialJourney : IAsyncDisposable
             Runtime.Current.Ui.Draw(canvas, w, h);
         };
         var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
-        ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/" });
+        ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/", GuestCredential = server.Handle.Options.GuestCredential });
         return journey;
     }
 
