@@ -214,8 +214,10 @@ public sealed class MenuRulesTests
         Assert.False(label.RichText);
         Assert.Equal("<color=red>Bob</color>", label.Text);
         TUIManage.PUTStringOnText(label, "مرحبا", true);
-        Assert.True(label.RightToLeft);
-        Assert.NotNull(label.Node.GetComponent<Morv.Client.UI.Root.ArabicTest>());
+        // The renderer shows its text at the end of the frame, leaving the direction to the text itself.
+        ui.Host.Step();
+        Assert.Equal("مرحبا", label.Text);
+        Assert.NotNull(label.Node.GetComponent<ArabicTest>());
         Assert.Equal("<\u200Bb>x", PlainText.Escape("<b>x"));
     }
 

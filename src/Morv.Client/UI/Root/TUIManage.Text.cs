@@ -22,27 +22,7 @@ public sealed partial class TUIManage
             return;
         }
 
-        tex ??= "";
-        var renderer = target.Node.GetComponent<ArabicTest>();
-        var check = renderer?.checkUserInput ?? doubleCheck;
-        if ((LocalizationManager.CurrentLanguage == ArabicLanguage || check) && ArabicTest.IsRightToLeft(tex))
-        {
-            if (renderer is null)
-            {
-                renderer = target.Node.AddComponent<ArabicTest>();
-            }
-            else
-            {
-                renderer.Enabled = true;
-                target.Wrap = renderer.wrapmodeInUiDesign;
-            }
-
-            renderer.SetSting(tex);
-            return;
-        }
-
-        target.RightToLeft = null;
-        target.Text = tex;
+        RightToLeftText.PutString(target, tex, doubleCheck);
     }
 
     /// <summary>Takes every click action off a button and, when one is given, binds it alone.</summary>

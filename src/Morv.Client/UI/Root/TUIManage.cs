@@ -59,7 +59,11 @@ public sealed partial class TUIManage : Component, IInterfaceConsumer, Morv.Clie
         m_instance = this;
         Morv.Client.Battle.BattleScreens.Current = this;
         InitPanel();
-        Services.OutsideServices.Screens = GetStartMenuOrNull();
+        // A start menu that is not there yet leaves the services' screens as they were set.
+        if (GetStartMenuOrNull() is { } menu)
+        {
+            Services.OutsideServices.Screens = menu;
+        }
     }
 
     /// <summary>The registration step alone.</summary>
