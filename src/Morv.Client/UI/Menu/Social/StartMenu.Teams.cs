@@ -30,6 +30,9 @@ public sealed partial class StartMenu
 
     private static int s_openings;
 
+    /// <summary>Set while the player's own search awaits its answer; the free look-up's empty answer stays silent.</summary>
+    public bool nearbySearchPending { get; private set; }
+
     /// <summary>The identity of the last link opening taken.</summary>
     public string callbackId { get; private set; } = "";
 
@@ -248,6 +251,14 @@ public sealed partial class StartMenu
     {
         Store.Summoner.GoldCoin = allcoin;
         MyAnalytics.LogEvent("findpeople", "num", ps.Length, false);
+        var asked = nearbySearchPending;
+        nearbySearchPending = false;
+        if (!systemInvite && !asked && ps.Length == 0)
+        {
+            // Nobody found by the look-up made when the menu showed: nothing to tell a player who asked for nothing.
+            return;
+        }
+
         if (!HasWindow("teampanel"))
         {
             return;
@@ -351,6 +362,7 @@ public sealed partial class StartMenu
         else if (store.pingCount != 0 && store.pinged >= store.pingCount && store.GetServer(DataEnvironment.ANY_SERVER_ID) is { } server)
         {
             MyAnalytics.LogEvent("searchnear");
+            nearbySearchPending = true;
             store.Send(GameMessageFactory.Construct_QUERY_PEOPLE_NEARBY(NEARBY_PAID, server.getServerId()), true);
         }
         else
