@@ -145,6 +145,26 @@ public sealed class TeamsTests
         Assert.Equal("Ann@3", ui.Store.ge!.GetTeamcode());
     }
 
+    [Fact]
+    public void An_empty_answer_to_the_menu_s_own_look_up_stays_silent_and_one_to_the_player_s_search_says_nobody_is_near()
+    {
+        using var ui = new SocialFixture();
+        ui.Menu.UpdatePeopleNearby(300, [], false);
+        Assert.Null(ui.Dialog);
+        Assert.False(ui.Find("StartMenu/teampanel").ActiveSelf);
+        Assert.Equal(300, ui.Store.Summoner.GoldCoin);
+
+        ui.Store.pingCount = 1;
+        ui.Store.pinged = 1;
+        ui.Store.serversMap = new() { [2] = new GameServerPojo() };
+        ui.Store.serversMap[2].setServerId(2);
+        ui.Store.fastestServer = ui.Store.serversMap[2];
+        ui.Menu.BtnShowTeam();
+        ui.Find("StartMenu/teampanel/inputcode/random/search").Require<Button>().Click();
+        ui.Menu.UpdatePeopleNearby(200, [], false);
+        Assert.Equal(ScriptLocalization.FRIEND_RANDOM_NO, ui.Dialog);
+    }
+
     private static InputField OpenIdField(SocialFixture ui)
     {
         ui.Menu.BtnShowTeam();
