@@ -1,0 +1,94 @@
+using System.Globalization;
+using Morv.Client.Art;
+using Morv.Client.Core;
+using Morv.Client.UI.Widgets;
+using Morv.Engine.Scenes;
+using Morv.Engine.Widgets;
+using static Morv.Client.UI.Widgets.Ui;
+
+namespace Morv.Client.UI.Menu.Social;
+
+/// <summary>The rewards' pictures: the idle-coin panel with its filling jar, the flying coins and the aim-trial offer.</summary>
+public static class RewardsLayout
+{
+    private static Theme T => Theme.Default;
+
+    /// <summary>Puts the idle-coin panel in place of the menu's plain one, adds the coins and the offer, and binds the video button.</summary>
+    public static void Build(Node menu, StartMenu screen)
+    {
+        menu.Child("trayleft/video").Require<Button>().SetAction(screen.BtnShowRewardedVideo);
+        var plain = menu.Child("offline");
+        var index = plain.SiblingIndex;
+        var position = plain.LocalPosition;
+        plain.SetParent(null);
+        plain.Destroy();
+        var offline = IdlePanel();
+        offline.LocalPosition = position;
+        menu.AddChild(offline);
+        offline.SiblingIndex = index;
+        menu.AddChild(Coins());
+        menu.AddChild(AimOffer(screen));
+    }
+
+    private static Node IdlePanel()
+    {
+        var waves = new Node("waves");
+        var fill = waves.AddComponent<Image>();
+        fill.Shape = ImageShape.RoundedRectangle;
+        fill.CornerRadius = 12;
+        fill.Color = T.Gold.WithAlpha(200);
+        fill.Fill = FillMethod.Vertical;
+        fill.RaycastTarget = false;
+        fill.Size = new Vector2(150, 150);
+        return Panel("offline", size: (640, 400), at: (0, 580),
+                Label("title", at: (0, 160), text: ScriptLocalization.IDLE_COIN_TITLE, size: 38).Sized(520, 54),
+                Label("msg", at: (80, 95), text: ScriptLocalization.IDLE_COIN_MSG, size: 22).Sized(400, 60),
+                Inset("mask", size: (160, 160), at: (-200, 30), waves),
+                Group("frame", at: (-200, 30),
+                    Group("time", at: (0, 0),
+                        Icon("coin", "coin", at: (0, 15), size: 80),
+                        Label("time", at: (0, -45), size: 24).Sized(150, 32),
+                        Label("max", at: (0, 60), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(160, 24).Tint(T.TextGold).Hidden())),
+                Group("gain", at: (110, 20),
+                    Label("vipdes", at: (0, 20), text: ScriptLocalization.VIP_MORE_COIN, size: 20).Sized(360, 30),
+                    Label("delta", at: (0, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(360, 26)),
+                Button("magua", at: (-145, -130), onClick: null,
+                        Icon("icon", "coin", at: (-80, 2), size: 40),
+                        Label("num", at: (15, 3), text: "0", size: 30).Sized(140, 44))
+                    .Sized(250, 80).Face(T.ButtonGreen),
+                Button("vip", at: (145, -130), onClick: null,
+                        Icon("icon", "vip/crown", at: (-95, 18), size: 34),
+                        Label("num", at: (-30, 18), text: "0", size: 26).Sized(100, 34),
+                        Icon("gemicon", "gem", at: (45, 18), size: 28),
+                        Label("gem", at: (85, 18), text: "0", size: 22).Sized(60, 30),
+                        Label("caption", at: (0, -18), text: ScriptLocalization.IDLE_COIN_VIP, size: 20).Sized(230, 28))
+                    .Sized(270, 80).Face(T.ButtonYellow))
+            .Keys("magua", null).Hidden();
+    }
+
+    private static Node Coins()
+    {
+        var fx = Group("coinfx", at: (0, 0));
+        for (var i = 0; i < StartMenu.FlyingCoins; i++)
+        {
+            fx.With(Icon(i.ToString(CultureInfo.InvariantCulture), "coin", size: 40).Hidden());
+        }
+
+        return fx;
+    }
+
+    private static Node AimOffer(StartMenu screen)
+    {
+        var frame = Panel("frame", size: (620, 300), at: (0, 230),
+            Icon("icon", "boost/aim", at: (-230, 60), size: 100),
+            Label("title", at: (60, 95), text: ScriptLocalization.VIP_2, size: 36).Sized(420, 50),
+            Label("help", at: (60, 35), text: ScriptLocalization.HELPAIM, size: 22).Sized(440, 60),
+            Button("free", at: (-150, -80), onClick: screen.BtnFreeAutoAim, Icon("icon", "coin", at: (-85, 2), size: 40),
+                    Label("price", at: (10, 3), text: StartMenu.AimTrialPrice.ToString(CultureInfo.InvariantCulture), size: 32).Sized(120, 44))
+                .Sized(250, 76).Face(T.ButtonGreen),
+            Button("video", at: (150, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-85, 2), size: 40))
+                .Sized(250, 76).Face(T.ButtonOrange).Caption(ScriptLocalization.REWARDVIDEO, 24),
+            Button("close", at: (285, 125), onClick: screen.BtnCloseAutoAim, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
+        return Group("tryauto", at: (0, -860), frame).Keys("frame/video", "frame/close").Hidden();
+    }
+}
