@@ -125,10 +125,10 @@ public sealed class BattleDecoderTests : IDisposable
     [Theory]
     [InlineData("01 0000", 1)]
     [InlineData("00 0002 2441", 0)]
-    [InlineData("00 0001 24", -1)]
-    [InlineData("00 0000", -1)]
+    [InlineData("00 0001 24", 0)]
+    [InlineData("00 0000", 0)]
     [InlineData("02 0000", -1)]
-    public void The_revive_answer_closes_the_offer_only_for_its_two_outcomes(string body, int revive)
+    public void The_revive_answer_closes_the_offer_for_its_two_outcomes_even_a_refusal_without_a_text(string body, int revive)
     {
         _net.Dispatch(MessageType.BATTLEFIELD_REVIVE_RES, body);
         _net.RunQueued();

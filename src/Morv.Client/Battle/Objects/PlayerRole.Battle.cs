@@ -54,7 +54,7 @@ public partial class PlayerRole
     }
 
     /// <summary>Sets the enclosing effect's bits.</summary>
-    public virtual void SetEncloseEffect(sbyte value, float until) => SetEncloseEffect(value, 0);
+    public virtual void SetEncloseEffect(sbyte value, float until) => base.SetEncloseEffect(value, 0);
 
     /// <summary>Shows the wrecked face.</summary>
     public virtual void SetDeadFace() => Looks?.ShowDeadFace();
