@@ -26,6 +26,7 @@ public static class UiRoot
         }
 
         Hud.HudPanels.Install();
+        Menu.Social.SocialScreens.Install();
         ClientTemplates.Ui = Build;
     }
 

@@ -6,12 +6,21 @@ namespace Morv.Client.UI.Menu.Social;
 /// </summary>
 public static class SocialScreens
 {
+    /// <summary>Adds the windows once; a second call before a reset changes nothing.</summary>
     public static void Install()
     {
-        StartMenuLayout.Parts.Add(TeamLayout.Build);
-        StartMenuLayout.Parts.Add(RankingsLayout.Build);
-        StartMenuLayout.Parts.Add(RoomLayout.Build);
-        StartMenuLayout.Parts.Add(RewardsLayout.Build);
+        AddOnce(TeamLayout.Build);
+        AddOnce(RankingsLayout.Build);
+        AddOnce(RoomLayout.Build);
+        AddOnce(RewardsLayout.Build);
         Shop.ShopLayout.Register();
+    }
+
+    private static void AddOnce(Action<Engine.Scenes.Node, StartMenu> part)
+    {
+        if (!StartMenuLayout.Parts.Contains(part))
+        {
+            StartMenuLayout.Parts.Add(part);
+        }
     }
 }
