@@ -39,17 +39,14 @@ public partial class PlayerRole : LivingObject
     /// <summary>Set when the player revived for gold.</summary>
     public bool goldRevive;
 
-    /// <summary>Visibility: 0 visible, 1 ghost, 2 hidden.</summary>
-    public sbyte invisible;
+    /// <summary>Visibility as the bush table reads it: 0 visible, 1 ghost, 2 hidden.</summary>
+    public sbyte invisible => Invisible;
 
     /// <summary>The bush the player stands in; a value above 4, or 0 outside every bush.</summary>
-    public sbyte grassId;
+    public sbyte grassId => grassid;
 
     /// <summary>Object class code of a player.</summary>
-    public override int GetClassType() => 0;
-
-    /// <summary>Players move along traces.</summary>
-    public override int GetMoveObjType() => 0;
+    public override byte GetClassType() => PLAYER;
 
     /// <summary>Turns the weapon to a direction in whole degrees.</summary>
     public virtual void setDirection(short direction) => Direction = direction;
@@ -58,45 +55,38 @@ public partial class PlayerRole : LivingObject
     /// Sets the visibility (0 visible, 1 ghost, 2 hidden); a value above 4 is a bush id: the player leaves an earlier
     /// bush and joins this one, and a 0 while in a bush takes the player out of it.
     /// </summary>
-    public virtual void SetInvisible(sbyte visible, float until, bool rightnow)
+    public override void SetInvisible(sbyte visible, float until, bool rightnow)
     {
         var store = DataEnvironment.m_instance;
         if (visible > MaxVisibility)
         {
-            if (grassId > MaxVisibility && grassId != visible)
+            if (grassid > MaxVisibility && grassid != visible)
             {
-                store?.PlayerLeaveGrass(grassId, this);
+                store?.PlayerLeaveGrass(grassid, this);
             }
 
-            grassId = visible;
+            grassid = visible;
             store?.PlayerGoIntoGrass(visible, this);
             return;
         }
 
-        if (visible == GameConfig.VISIBLE_YES && grassId > MaxVisibility)
+        if (visible == GameConfig.VISIBLE_YES && grassid > MaxVisibility)
         {
-            var bush = grassId;
-            grassId = 0;
+            var bush = grassid;
+            grassid = 0;
             store?.PlayerLeaveGrass(bush, this);
         }
 
-        invisible = visible;
-    }
-
-    /// <summary>A player leaves its bush before it leaves the battle.</summary>
-    public override void LeaveBattle()
-    {
-        LeaveGrass();
-        base.LeaveBattle();
+        base.SetInvisible(visible, until, rightnow);
     }
 
     /// <summary>Takes the player out of its bush, if it stands in one.</summary>
-    public void LeaveGrass()
+    public override void LeaveGrass()
     {
-        if (grassId > MaxVisibility)
+        if (grassid > MaxVisibility)
         {
-            var bush = grassId;
-            grassId = 0;
+            var bush = grassid;
+            grassid = 0;
             DataEnvironment.m_instance?.PlayerLeaveGrass(bush, this);
         }
     }

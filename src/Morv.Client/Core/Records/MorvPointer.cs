@@ -1,7 +1,7 @@
 namespace Morv.Client.Core.Records;
 
 /// <summary>One score row of a battle's result or score board.</summary>
-public sealed class MorvPointer
+public sealed class MorvPointer : IComparable<MorvPointer>
 {
     public byte sortID { get; set; }
 
@@ -26,4 +26,7 @@ public sealed class MorvPointer
     public short nation { get; set; }
 
     public int score { get; set; }
+
+    /// <summary>Higher scores first: the sign of the other's score minus this one's (compared, so it never overflows).</summary>
+    public int CompareTo(MorvPointer? other) => other is null ? -1 : other.score.CompareTo(score);
 }

@@ -1,0 +1,58 @@
+using Morv.Client.Core;
+
+namespace Morv.Client.Battle.Objects;
+
+/// <summary>The tank's experience and the owner-only values the server sends of the local player.</summary>
+public partial class PlayerRole
+{
+    /// <summary>Milliseconds per second: the server sends the attack rate in shots per thousand seconds.</summary>
+    private const float AttackRateScale = 1000;
+
+    /// <summary>Raised with the experience and the next level's when either changes.</summary>
+    public event Action<int, int>? ExpChangeEvent;
+
+    /// <summary>Skill points not yet spent.</summary>
+    public byte UnallocatedSkillPoint;
+
+    /// <summary>The tank may not fire or cast.</summary>
+    public bool Silent;
+
+    public void SetExp(int value)
+    {
+        exp = value;
+        ExpChangeEvent?.Invoke(exp, nextLevelExp);
+    }
+
+    public void SetNextLevelExp(int value)
+    {
+        nextLevelExp = value;
+        ExpChangeEvent?.Invoke(exp, nextLevelExp);
+    }
+
+    /// <summary>
+    /// The local player's own values: experience, next level, attack rate, unspent points and silence. A value of the
+    /// wrong type is skipped; the HUD's values (coins, kills, slots, turrets, base, messages) are the HUD's to show.
+    /// </summary>
+    public virtual void SetSelfValue(int fieldId, object? value)
+    {
+        switch (fieldId, value)
+        {
+            case (GameConfig.SpriteConstant.SELF_MARK_EXP, int newExp):
+                SetExp(newExp);
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_NEXT_LEVEL_EXP, int next):
+                SetNextLevelExp(next);
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_ATTACK_FPS, int rate):
+                // A rate of 0 leaves the tank unable to fire rather than firing without pause.
+                attackFps = rate / AttackRateScale;
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_UNSKILLPOINT, sbyte points):
+                UnallocatedSkillPoint = (byte)points;
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_SILENT, bool silent):
+                Silent = silent;
+                break;
+        }
+    }
+}
