@@ -156,6 +156,13 @@ public sealed partial class SceneModule
         }
 
         var skill = store.ActiveSkillManager.GetActiveSkillBySkillID(skillId);
+        if (skill is null || (skill is LineEffectSkill line && line.Angle.Length < line.Number))
+        {
+            // Firing a skill that is not known, or with fewer barrel angles than barrels, would fail mid-shot.
+            ClientLog.Warning($"shot of {caster.Name}: skill {skillId} is unknown or has too few barrels; skipped");
+            return;
+        }
+
         animation?.PlayAnimationAndEffect(skill, new Vector3(fireX / 100f, fireY / 100f, 0), direction, motion, caster);
     }
 

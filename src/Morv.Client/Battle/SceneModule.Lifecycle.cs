@@ -28,11 +28,9 @@ public sealed partial class SceneModule
     /// <summary>A replayed battle's location: the battle scene loads and the camera follows the replay's player.</summary>
     public void Handle_REPLAY_LOCATION_REQ(Location location, int pid, int[] monsterType, int[] npcShowTypes)
     {
-        if (LoadingScenceInit.m_instance is { } loading && LoadManager.m_instance is { } loader)
+        if (LoadingScenceInit.m_instance is { } loading)
         {
-            loader.loadingSceneName = GameConfig.Scene_Game;
-            loader.ResetLoadingBar();
-            loading.StartLoadLevel();
+            loading.Retarget(GameConfig.Scene_Game);
         }
         else
         {
@@ -63,7 +61,10 @@ public sealed partial class SceneModule
         }
 
         store.Location = location;
-        EffectCatalogueStarting?.Invoke(GetSelectHeroName());
+        if (Effects.ResourceManager.Catalogue is null)
+        {
+            EffectCatalogueStarting?.Invoke(GetSelectHeroName());
+        }
         store.MonsterParent = Parent(store.MonsterParent, "MonsterParnet");
         store.BulletParent = Parent(store.BulletParent, "BulletParent");
         store.SummonedMonsterParent = Parent(store.SummonedMonsterParent, "SMonsterParent");

@@ -30,5 +30,6 @@ public static class ClientStartup
         GameConfig.isGoogleAPISupport = MyAnalytics.IsPlayServicesAvailable();
         deployment.Apply();
         ClientScenes.Register(Runtime.Current.Scenes);
+        Battle.SceneModule.Install();
     }
 }

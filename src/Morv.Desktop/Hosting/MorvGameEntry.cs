@@ -1,5 +1,7 @@
 using System.Globalization;
 using Morv.Client.Core;
+using Morv.Client.Services;
+using Morv.Client.Services.Sharing;
 using Morv.Desktop.Scenes;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
@@ -25,6 +27,11 @@ public sealed class MorvGameEntry(Deployment deployment) : IGameEntry, IFrameDra
         _checks.Register(launch);
         AudioDemoScene.Register(Runtime.Current.Scenes);
         ClientStartup.Prepare(WithCommandLine(deployment, launch));
+        OutsideServices.ScreenCapture = new FrameDrawerCapture(FrameDrawer.Draw);
+        if (launch.Options.Link is { } link)
+        {
+            DeepLinks.Open(link.ToString());
+        }
     }
 
     public void Draw(SKCanvas canvas, int width, int height)

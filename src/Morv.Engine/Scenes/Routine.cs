@@ -47,6 +47,12 @@ public sealed class Routine : IWait
                 return false;
             }
 
+            // The body may have stopped its own routine (or all of its owner's) while it ran.
+            if (!IsRunning)
+            {
+                return false;
+            }
+
             if (!moved)
             {
                 _stack.Pop();

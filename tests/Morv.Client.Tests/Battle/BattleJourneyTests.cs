@@ -121,6 +121,13 @@ public sealed class BattleJourneyTests : IDisposable
         Assert.Equal(0, _client.Store.MonsterManager.Count);
         Assert.Empty(_client.Store.grass_Players[6]);
         Assert.False(enemy.Node.ActiveInHierarchy);
+
+        // Back to the menu: the battle's objects go, the connection is released and the menu's scene loads.
+        SceneModule.Back2StartMenu(true);
+        _client.Until(() => Runtime.Current.Scenes.Active.Name == GameConfig.Scene_LoginScence);
+        Assert.Equal((0, 0, (PlayControl?)null), (_client.Store.Gamestate, _client.Store.PlayerManager.Count, _client.Store.ControlPlayer));
+        Assert.True(own.Node.IsDestroyed);
+        Assert.Contains("menu map", _client.Screens.Calls);
         Assert.DoesNotContain(_client.Log, l => l.Level == Morv.Client.Core.LogLevel.Error && !l.Text.Contains("centre", StringComparison.OrdinalIgnoreCase));
     }
 }

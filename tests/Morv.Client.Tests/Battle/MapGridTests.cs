@@ -99,7 +99,7 @@ public sealed class MapGridTests : IDisposable
     public void A_missing_or_broken_record_is_logged_and_leaves_open_floor(string catalogue)
     {
         _world.Location("lot", 20, 20, System.Text.Json.Nodes.JsonNode.Parse(catalogue));
-        Assert.Contains(_world.Log, l => l.Level == LogLevel.Error && l.Text.Contains("open floor", StringComparison.Ordinal));
+        Assert.Contains(_world.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("open floor", StringComparison.Ordinal));
         var cell = Map.GetBlock(1, 1, 0);
         Assert.True(cell.pass);
         Assert.Null(Map.getBlockBetweenPoints(1, -2, -2, 2, 2));

@@ -107,6 +107,29 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_may_stop_its_owner_s_routines_from_inside()
+    {
+        var steps = 0;
+        var owner = _runtime.Scenes.Persistent.Add("s").AddComponent(new Probe([]));
+        owner.StartRoutine(Body());
+
+        IEnumerator Body()
+        {
+            steps++;
+            yield return null;
+            owner.StopAllRoutines();
+            steps++;
+            yield return null;
+            steps++;
+        }
+
+        _runtime.Tick(0.02);
+        _runtime.Tick(0.02);
+        Assert.Equal(2, steps);
+        Assert.Equal(0, _runtime.Routines.Count);
+    }
+
+    [Fact]
     public void Delayed_calls_by_name_run_once_and_can_be_cancelled()
     {
         var node = _runtime.Scenes.Persistent.Add("n");

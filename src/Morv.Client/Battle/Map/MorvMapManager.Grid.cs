@@ -38,7 +38,7 @@ public sealed partial class MorvMapManager
         if (record is null)
         {
             // Players walk on open floor rather than losing the battle to a broken catalogue.
-            ClientLog.Error($"collision grid of layer {layer}: {fault}; the map is open floor");
+            ClientLog.Warning($"collision grid of layer {layer}: {fault}; the map is open floor");
             return;
         }
 

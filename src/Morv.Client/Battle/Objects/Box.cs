@@ -11,8 +11,10 @@ public sealed class Box : Monster
 
     public override void InitRender() => render = Node.Find("face/face/c")?.GetComponent<Morv.Engine.Drawing.Renderer>();
 
+    /// <summary>A box keeps its template's colour.</summary>
     protected override void Start()
     {
+        TakeAnimation();
         RememberTemplateChildren();
         InitRender();
     }

@@ -203,7 +203,10 @@ public abstract partial class LivingObject : MovingObject, IComparable<LivingObj
     protected override void Awake() => livingStatus = STATE_STAND;
 
     /// <summary>When it first runs, it takes its animation driver.</summary>
-    protected override void Start() => m_action ??= Node.Components.OfType<ICharacterAnimation>().FirstOrDefault();
+    protected override void Start() => TakeAnimation();
+
+    /// <summary>Takes the animation driver on the object's own node, when it has one.</summary>
+    protected void TakeAnimation() => m_action ??= Node.Components.OfType<ICharacterAnimation>().FirstOrDefault();
 
     /// <summary>Every fixed step.</summary>
     protected override void FixedUpdate() => Character_Move();
