@@ -1,0 +1,146 @@
+using System.Globalization;
+using Morv.Client.Art;
+using Morv.Client.Art.Ground;
+using Morv.Client.Art.Objects;
+using Morv.Client.Art.Tanks;
+using Morv.Client.Battle.Effects;
+using Morv.Client.Battle.Map;
+using Morv.Client.Battle.Objects;
+using Morv.Client.Core;
+using Morv.Engine.Drawing;
+using Morv.Engine.Scenes;
+
+namespace Morv.Client.Battle.Controls;
+
+/// <summary>
+/// Puts the battle's presentation in place: the main camera with its follower and the desktop sticks, and the
+/// templates of the tank bodies and the monsters as painted sprites.
+/// </summary>
+public static class BattlePresentation
+{
+    /// <summary>Sorting order of monsters, crates and buildings.</summary>
+    public const int MonsterOrder = 5;
+
+    /// <summary>Sorting order of the map cells' faces: over the floor, under the objects.</summary>
+    public const int FaceOrder = -10;
+
+    private static bool s_wrapped;
+
+    static BattlePresentation() => Runtime.Resetting += Reset;
+
+    /// <summary>Installs the presentation; call after the core's templates are set.</summary>
+    public static void Install()
+    {
+        if (!s_wrapped)
+        {
+            var make = ClientTemplates.MainCamera;
+            ClientTemplates.MainCamera = () => Equip(make());
+            s_wrapped = true;
+        }
+
+        RegisterTemplates();
+        EnsureCatalogue();
+        var built = SceneModule.LocalTankBuilt;
+        if (built is null || !built.GetInvocationList().Any(d => d.Method.Name == nameof(InitTank)))
+        {
+            SceneModule.LocalTankBuilt = built + InitTank;
+        }
+    }
+
+    /// <summary>The local tank's set-up, once the battle has built it; the effect catalogue is there from then on.</summary>
+    private static void InitTank(PlayControl tank)
+    {
+        EnsureCatalogue();
+        tank.Init();
+    }
+
+    /// <summary>Makes the effect catalogue once and hands it to the effect pool.</summary>
+    public static EffectManager EnsureCatalogue()
+    {
+        if (EffectManager.m_instance is not { } catalogue)
+        {
+            catalogue = new EffectManager(EffectTemplates.Load);
+            catalogue.SetFilter(TankBodies.All.Select(b => b.Key));
+            catalogue.Init();
+        }
+
+        ResourceManager.Catalogue ??= catalogue;
+        return catalogue;
+    }
+
+    /// <summary>Gives the main camera an orthographic camera, the follower and the sticks.</summary>
+    public static Node Equip(Node camera)
+    {
+        var eye = camera.GetComponent<Camera>() ?? camera.AddComponent<Camera>();
+        eye.OrthographicSize = PlayControl.BaseCameraSize;
+        camera.Position = new Vector3(0, 0, CSmoothFollow.CameraZ);
+        if (camera.GetComponent<CSmoothFollow>() is null)
+        {
+            camera.AddComponent<CSmoothFollow>();
+        }
+
+        if (camera.GetComponent<DesktopSticks>() is null)
+        {
+            camera.AddComponent<DesktopSticks>();
+        }
+
+        var map = camera.GetComponent<MorvMapManager>() ?? camera.AddComponent<MorvMapManager>();
+        for (var face = 0; face < map.blockFaces.Length; face++)
+        {
+            map.blockFaces[face] = FaceTemplate(face);
+        }
+
+        return camera;
+    }
+
+    /// <summary>The face of a map cell: its picture over the cell, whose corner is the node's place.</summary>
+    public static Node FaceTemplate(int face)
+    {
+        var theme = DataEnvironment.m_instance?.lighting ?? true ? BattleTheme.LightDefault : BattleTheme.DarkDefault;
+        var node = new Node("face" + face.ToString(CultureInfo.InvariantCulture));
+        var picture = node.AddChild("c");
+        var half = GroundPainter.CellSize / 2;
+        picture.LocalPosition = new Vector3(half, half, 0);
+        TankLooks.Sprite(picture, GroundPainter.Face(face, theme, Math.Max(1, Screen.Density)), FaceOrder);
+        node.Layer = GameConfig.LAYER_GROUND;
+        picture.Layer = GameConfig.LAYER_GROUND;
+        node.SetActive(true);
+        return node;
+    }
+
+    /// <summary>A tank template: the looks build the body of whatever class the player shows.</summary>
+    public static Node TankTemplate()
+    {
+        var tank = new Node("tank") { Smoothed = true };
+        tank.AddComponent<TankLooks>();
+        tank.AddComponent<CharacterAnimation>();
+        tank.AddChild(PlayerRole.SkinChild);
+        return tank;
+    }
+
+    /// <summary>A monster template: its painted picture, in the neutral colour.</summary>
+    public static Node MonsterTemplate(MonsterSpec spec)
+    {
+        var monster = new Node("monster" + spec.Type) { Smoothed = true };
+        var art = MonsterPainter.Get(spec, CampColors.Red, Math.Max(1, Screen.Density));
+        TankLooks.Sprite(monster, art, MonsterOrder);
+        monster.AddComponent<CharacterAnimation>();
+        return monster;
+    }
+
+    private static void RegisterTemplates()
+    {
+        BattleTemplates.Register(BattleTemplates.CategoryTank, PlayerRole.FallbackFaceKey, TankTemplate());
+        for (var i = 0; i < TankBodies.All.Count; i++)
+        {
+            BattleTemplates.Register(BattleTemplates.CategoryTank, i.ToString(CultureInfo.InvariantCulture), TankTemplate());
+        }
+
+        foreach (var spec in MonsterTable.All)
+        {
+            BattleTemplates.Register(BattleTemplates.CategoryMonster, spec.Type.ToString(CultureInfo.InvariantCulture), MonsterTemplate(spec));
+        }
+    }
+
+    public static void Reset() => s_wrapped = false;
+}

@@ -1,0 +1,29 @@
+namespace Morv.Client.Battle.Controls;
+
+/// <summary>What the local tank's controls ask of the in-battle HUD: the radar, the slots, the level and the auto mode.</summary>
+public interface IControlScreens
+{
+    /// <summary>Shows or hides the fire-control radar.</summary>
+    void DisplayRadarInFireControl(bool show);
+
+    /// <summary>Redraws the skill slots; none empties them.</summary>
+    void UpdateSlot(object? slots);
+
+    /// <summary>Shows the skill slots again after a revival.</summary>
+    void ShowSlot();
+
+    /// <summary>Shows the tank's level; from level 15 on with the class for the upgrade offer.</summary>
+    void Setlevel(byte level, int? face);
+
+    /// <summary>The icon of a skill slot, -1 for an empty one.</summary>
+    int GetSlotIcon(int slot);
+
+    /// <summary>Resets the HUD's auto mode, with <paramref name="off"/> to none.</summary>
+    void AutoFire(bool off);
+
+    /// <summary>Whether the offer of a further skill slot is open.</summary>
+    bool AddSlotPanelIsOn { get; }
+
+    /// <summary>Opens the offer of a further skill slot.</summary>
+    void ShowAddSlotPanel();
+}

@@ -1,0 +1,66 @@
+using Morv.Client.Art.Effects;
+using Morv.Client.Battle.Objects;
+using Morv.Engine.Drawing;
+using Morv.Engine.Scenes;
+
+namespace Morv.Client.Battle.Effects;
+
+/// <summary>The effect templates behind the catalogue's resource paths, made once from the painted effects.</summary>
+public static class EffectTemplates
+{
+    /// <summary>Sorting order of effects: over the tanks.</summary>
+    public const int EffectOrder = 20;
+
+    /// <summary>Sorting order of effects around an object: under its body.</summary>
+    public const int EncloseOrder = -2;
+
+    private static readonly Dictionary<string, Node> Loaded = [];
+
+    static EffectTemplates() => Runtime.Resetting += Loaded.Clear;
+
+    /// <summary>The template at a catalogue path, or none for a path that names no painted effect.</summary>
+    public static Node? Load(string path)
+    {
+        if (Loaded.TryGetValue(path, out var found) && !found.IsDestroyed)
+        {
+            return found;
+        }
+
+        var row = EffectManager.m_instance?.effectEntryList.Find(r => EffectManager.GetPath(r) == path);
+        if (row is null || Build(row.typeValuePair) is not { } template)
+        {
+            return null;
+        }
+
+        Loaded[path] = template;
+        return template;
+    }
+
+    /// <summary>An effect of a catalogue key as drawn: its frames on one sprite, with its lifetime.</summary>
+    public static Node? Build(string key)
+    {
+        var spec = EffectTable.ForKey(key);
+        if (spec is null)
+        {
+            return null;
+        }
+
+        var density = Math.Max(1, Screen.Density);
+        var frames = EffectPainter.Frames(key, null, density).Select(TankLooks.ToSprite).ToArray();
+        var node = new Node(key);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = frames[0];
+        renderer.SortingOrder = key.StartsWith("ENCLOSE", StringComparison.Ordinal) ? EncloseOrder : EffectOrder;
+        var animation = node.AddComponent<EffectFrames>();
+        animation.Frames = frames;
+        animation.FrameSeconds = spec.FrameSeconds;
+        animation.Loops = spec.Loops;
+        if (!spec.Loops && spec.Kind is not (EffectKind.Bullet or EffectKind.StarBullet or EffectKind.Snow))
+        {
+            node.AddComponent<EffectInfo>().duringTime = spec.Frames * spec.FrameSeconds + EffectFrames.FadeSeconds;
+        }
+
+        node.SetActive(false);
+        return node;
+    }
+}

@@ -1,0 +1,251 @@
+using Morv.Client.Art;
+using Morv.Client.Art.Aim;
+using Morv.Client.Art.Tanks;
+using Morv.Engine.Drawing;
+using Morv.Engine.Scenes;
+using SkiaSharp;
+
+namespace Morv.Client.Battle.Objects;
+
+/// <summary>
+/// Puts a tank's body on its node as sprites: treads, the coloured hull as its face, the turret with its barrels
+/// under "weapon" and the auto guns under "auto", all under a child named after the class key. It rebuilds the
+/// body when the class or the camp changes, scrolls the treads while the tank moves, kicks barrels back on a shot,
+/// and draws the hurt flash, the rim light and the wrecked face.
+/// </summary>
+public sealed class TankLooks : Component, ILivingLooks
+{
+    /// <summary>Sorting order of the treads; the hull, turret and guns sit above it.</summary>
+    public const int TreadsOrder = 0;
+
+    /// <summary>Seconds of the hurt flash.</summary>
+    public const float FlashSeconds = 0.12f;
+
+    /// <summary>Tread frames per world unit driven.</summary>
+    private const float TreadFramesPerUnit = 12;
+
+    private string? m_builtKey;
+    private SKColor m_builtColour;
+    private Node? m_body;
+    private SpriteRenderer? m_treads;
+    private TankParts? m_parts;
+    private readonly List<(Node Barrel, Vector2 Home, Vector2 Back, float ShotAt)> m_barrels = [];
+    private float m_treadTravel;
+    private float m_flashUntil;
+    private Vector3 m_lastPosition;
+
+    /// <summary>Seconds the barrels have been kicked, by barrel; read by the sheet.</summary>
+    public int BarrelCount => m_barrels.Count;
+
+    private PlayerRole? Owner => Node.GetComponent<PlayerRole>();
+
+    protected override void Update()
+    {
+        if (Owner is not { } owner)
+        {
+            return;
+        }
+
+        var colour = ColourOf(owner);
+        if (owner.FaceKey != m_builtKey || colour != m_builtColour || m_body is null || m_body.IsDestroyed)
+        {
+            Build(owner, colour);
+        }
+
+        AnimateTreads();
+        AnimateRecoil();
+        if (m_flashUntil > 0 && Time.Now >= m_flashUntil && owner.render is { } face)
+        {
+            face.Tint = owner.myColor.WithAlpha(face.Tint.Alpha);
+            m_flashUntil = 0;
+        }
+    }
+
+    /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp, unknown camps red.</summary>
+    public static SKColor ColourOf(LivingObject owner)
+    {
+        var local = Core.DataEnvironment.m_instance?.ControlPlayer;
+        if (owner == local || (local is not null && owner.camp > 0 && owner.camp == local.camp))
+        {
+            return CampColors.Blue;
+        }
+
+        return owner.camp is >= 0 and <= 3 && owner.camp != (local?.camp ?? -100) ? CampColors.Of(owner.camp) : CampColors.Red;
+    }
+
+    /// <summary>Builds the body of a class key in a colour under a child named after the key.</summary>
+    public void Build(PlayerRole owner, SKColor colour)
+    {
+        m_body?.Destroy();
+        m_barrels.Clear();
+        var density = Math.Max(1, Screen.Density);
+        var parts = TankPainter.Paint(owner.FaceKey, colour, density);
+        m_parts = parts;
+        var body = Node.AddChild(owner.FaceKey);
+        m_body = body;
+        m_treads = Sprite(body.AddChild(TankChildren.Treads), parts.TreadFrames[0], TreadsOrder);
+        var face = body.AddChild("face").AddChild("face").AddChild("c");
+        Sprite(face, parts.Hull, TreadsOrder + 1);
+        var weapon = body.AddChild(TankChildren.Weapon);
+        weapon.LocalEulerAngles = new Vector3(0, 0, owner.oldangle);
+        for (var i = 0; i < parts.Barrels.Count; i++)
+        {
+            var barrel = parts.Barrels[i];
+            var node = weapon.AddChild(TankChildren.Barrel(i));
+            node.LocalPosition = new Vector3(barrel.Mount, 0);
+            node.LocalEulerAngles = new Vector3(0, 0, barrel.Angle);
+            Sprite(node, barrel.Sprite, TreadsOrder + 2);
+            weapon.AddChild(barrel.GunPointName).LocalPosition = new Vector3(barrel.GunPoint, 0);
+            var a = barrel.Angle * MathF.PI / 180;
+            var back = -new Vector2(MathF.Cos(a), MathF.Sin(a)) * barrel.Spec.Length * 0.18f;
+            m_barrels.Add((node, barrel.Mount, back, -1));
+        }
+
+        Sprite(weapon.AddChild("turret"), parts.Turret, TreadsOrder + 3);
+        var auto = body.AddChild(TankChildren.Auto);
+        foreach (var gun in parts.AutoGuns)
+        {
+            var node = auto.AddChild(gun.Name);
+            node.LocalPosition = new Vector3(gun.Mount, 0);
+            node.LocalEulerAngles = new Vector3(0, 0, gun.RestAngle);
+            Sprite(node, gun.Sprite, TreadsOrder + 4);
+        }
+
+        body.AddChild(TankChildren.Name).LocalPosition = new Vector3(parts.NamePosition, 0);
+        body.AddChild(TankChildren.Hp).LocalPosition = new Vector3(parts.HpPosition, 0);
+        AddAim(owner, parts);
+        owner.weapon = weapon;
+        owner.auto = auto;
+        owner.render = face.GetComponent<Renderer>();
+        owner.myColor = SKColors.White;
+        m_builtKey = owner.FaceKey;
+        m_builtColour = colour;
+        body.Layer = Node.Layer;
+        owner.ResetColor(null);
+        if (owner.fadeValue < 1)
+        {
+            owner.FadeTo(owner.fadeValue, Node, 0);
+        }
+    }
+
+    /// <summary>The laser and the arrow of the local tank; they start hidden.</summary>
+    private void AddAim(PlayerRole owner, TankParts parts)
+    {
+        if (owner is not PlayControl || Node.Find(AimPainter.AimChild) is not null)
+        {
+            return;
+        }
+
+        var density = Math.Max(1, Screen.Density);
+        var aim = Node.AddChild(AimPainter.AimChild);
+        foreach (var beam in AimPainter.Beams)
+        {
+            var name = beam[(beam.IndexOf('/') + 1)..];
+            Sprite(aim.AddChild(name), AimPainter.Laser(SKColors.White, density), -1);
+        }
+
+        aim.SetActive(false);
+        var rocket = Node.AddChild(AimPainter.ArrowChild);
+        for (var i = 0; i < AimPainter.ArrowSegments; i++)
+        {
+            var segment = rocket.AddChild("s" + i);
+            segment.LocalPosition = new Vector3(AimPainter.ArrowPosition(i), 0);
+            Sprite(segment, i == AimPainter.ArrowSegments - 1 ? AimPainter.ArrowHead(density) : AimPainter.ArrowSegment(density), -1);
+        }
+
+        rocket.SetActive(false);
+        _ = parts;
+    }
+
+    /// <summary>Kicks every barrel back; it eases back to rest.</summary>
+    public void Recoil()
+    {
+        for (var i = 0; i < m_barrels.Count; i++)
+        {
+            m_barrels[i] = m_barrels[i] with { ShotAt = (float)Time.Now };
+        }
+    }
+
+    public void ShowHurtFlush(float wait)
+    {
+        if (Owner?.render is { } face)
+        {
+            face.Tint = new SKColor(255, 150, 150, face.Tint.Alpha);
+            m_flashUntil = (float)Time.Now + wait + FlashSeconds;
+        }
+    }
+
+    public void ShowRimLight(SKColor color, bool show)
+    {
+        if (Owner?.render is SpriteRenderer face)
+        {
+            face.Node.LocalScale = show ? new Vector3(1.08f, 1.08f, 1) : Vector3.One;
+        }
+    }
+
+    public void ShowDeadFace()
+    {
+        if (m_parts is null || Node.Find("wreck") is not null)
+        {
+            return;
+        }
+
+        var density = Math.Max(1, Screen.Density);
+        var wreck = Node.AddChild("wreck");
+        Sprite(wreck, TankPainter.Portrait(m_parts.Body, new SKColor(0x6b, 0x70, 0x7c), density), TreadsOrder);
+    }
+
+    private void AnimateTreads()
+    {
+        var position = Node.Position;
+        var moved = new Vector2(position.X - m_lastPosition.X, position.Y - m_lastPosition.Y).Length();
+        m_lastPosition = position;
+        if (m_parts is null || m_treads is null || moved <= 0 || moved > 1)
+        {
+            return;
+        }
+
+        m_treadTravel += moved * TreadFramesPerUnit;
+        var frame = (int)m_treadTravel % TankPainter.TreadFrameCount;
+        m_treads.Sprite = ToSprite(m_parts.TreadFrames[frame]);
+    }
+
+    private void AnimateRecoil()
+    {
+        foreach (var (barrel, home, back, shotAt) in m_barrels)
+        {
+            if (barrel.IsDestroyed)
+            {
+                continue;
+            }
+
+            var share = shotAt < 0 ? 0 : TankBodySpec.RecoilShare((float)Time.Now - shotAt);
+            barrel.LocalPosition = new Vector3(home + back * share, 0);
+        }
+    }
+
+    private static readonly Dictionary<ArtSprite, Sprite> Sprites = [];
+
+    static TankLooks() => Runtime.Resetting += Sprites.Clear;
+
+    /// <summary>The engine's sprite of a painted picture, made once.</summary>
+    public static Sprite ToSprite(ArtSprite a)
+    {
+        if (!Sprites.TryGetValue(a, out var sprite))
+        {
+            sprite = new Sprite(a.Image, pivot: a.NormalizedPivot, pixelsPerUnit: a.PixelsPerUnit, border: a.Border, name: a.Key);
+            Sprites[a] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>Puts a painted picture on a node.</summary>
+    public static SpriteRenderer Sprite(Node node, ArtSprite art, int order)
+    {
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = ToSprite(art);
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}
