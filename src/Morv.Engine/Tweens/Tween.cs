@@ -289,6 +289,13 @@ public abstract class Tween
 
         // A hair's breadth below a round's end counts as its end, so that rounding cannot stall the loop.
         var round = (int)MathF.Floor((_position + RoundSlack) / Duration);
+        if (Loops > 0 && round >= Loops)
+        {
+            // Within the slack of the last round's end: that round still has to be played to its end, or what sits
+            // at the very end (a sequence's last action) would be skipped.
+            round = Loops - 1;
+        }
+
         var roundStart = round * Duration;
         var roundEnd = roundStart + Duration;
         var next = Math.Min(target, roundEnd);

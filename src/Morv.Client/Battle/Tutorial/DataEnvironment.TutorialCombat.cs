@@ -103,10 +103,20 @@ public sealed partial class DataEnvironment
                 break;
         }
 
+        // A follow-up answers the step it was cast in; when that step has moved on meanwhile (its targets all died
+        // to a bullet), a second advance would skip the next step unseen.
+        var castPhase = tutorial_phrase;
+        var castStep = tutorial_step;
+        bool StepMoved() => tutorial_phrase != castPhase || tutorial_step != castStep;
         if (tutorial_phrase == 2 && tutorial_step > 3)
         {
             s.AppendCallback(() =>
             {
+                if (StepMoved())
+                {
+                    return;
+                }
+
                 if (MonsterManager.GetLivingById(ENEMY_ID) is not { dead: false } enemy)
                 {
                     NextTutorialFire(true);
@@ -122,6 +132,11 @@ public sealed partial class DataEnvironment
             s.AppendInterval(skill.EffectType > 0 ? 2 : 3);
             s.AppendCallback(() =>
             {
+                if (StepMoved())
+                {
+                    return;
+                }
+
                 if (tutorial_step < 0 || tutorial_step >= enemys.Length || enemys[tutorial_step] is null)
                 {
                     NextTutorialSkill(NoOpponentAdvance);
