@@ -1,4 +1,5 @@
 using Morv.Client.Battle;
+using Morv.Client.Battle.Objects;
 using Morv.Client.Battle.Tutorial;
 using Morv.Client.Core.Records;
 using Morv.Engine.Scenes;
@@ -225,18 +226,11 @@ public sealed partial class DataEnvironment
         Module?.AddAndRemoveLiving([], metas, [], [], []);
         foreach (var meta in metas)
         {
-            if (MonsterManager.GetLivingById(meta.Id) is not { HasSceneObject: true } entered)
+            // Without a tank yet the entry had no walker handed out; the target still needs one.
+            if (meta.MonsterType is MoveTargetType or SkillMarkerType
+                && MonsterManager.GetLivingById(meta.Id) is Monster { HasSceneObject: true } entered)
             {
-                continue;
-            }
-
-            if (meta.MonsterType == MoveTargetType && entered.Node.GetComponent<TutorialMove>() is null)
-            {
-                entered.Node.AddComponent<TutorialMove>();
-            }
-            else if (meta.MonsterType == SkillMarkerType && entered.Node.GetComponent<TutorialSkill>() is null)
-            {
-                entered.Node.AddComponent<TutorialSkill>();
+                TutorialSetup.Mover(entered);
             }
         }
     }

@@ -27,6 +27,7 @@ public static class TutorialSetup
             store.InitTutorial();
         };
         SceneModule.InitTutorial_Move = static () => DataEnvironment.m_instance?.InitTutorial_Move();
+        SceneModule.TutorialMoverFound = static (monster, tank) => Mover(monster).player = tank.Node;
         PlayControl.TutorialSkillCast = static (tank, slot, manual) => DataEnvironment.m_instance?.TutorialSlotCast(tank, slot, manual);
         if (s_aimedBefore is null)
         {
@@ -37,12 +38,20 @@ public static class TutorialSetup
         }
     }
 
+    /// <summary>The walker of a tutorial target (type 10) or of the skill marker (type 11), given on its entry.</summary>
+    public static TutorialMove Mover(Monster monster) =>
+        monster.Node.GetComponent<TutorialMove>()
+        ?? (monster.monsterType == DataEnvironment.SkillMarkerType
+            ? monster.Node.AddComponent<TutorialSkill>()
+            : monster.Node.AddComponent<TutorialMove>());
+
     /// <summary>Takes the hooks out and forgets the HUD.</summary>
     public static void Reset()
     {
         SceneModule.InitTutorial = null;
         SceneModule.InitTutorial_Move = null;
         PlayControl.TutorialSkillCast = null;
+        SceneModule.TutorialMoverFound = null;
         if (s_aimedBefore is { } before)
         {
             DesktopSticks.IsAimedSlot = before;
