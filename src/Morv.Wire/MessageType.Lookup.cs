@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Reflection;
 
 namespace Morv.Wire;
@@ -21,7 +22,7 @@ public static partial class MessageType
     public static string NameOf(int type) => s_names.TryGetValue(type, out var name) ? name : ToLabel(type);
 
     /// <summary>The number in lower-case hexadecimal without leading zeros (0x0000F004 gives "f004").</summary>
-    public static string ToLabel(int type) => type.ToString("x");
+    public static string ToLabel(int type) => type.ToString("x", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Whether a request goes to the centre over HTTP rather than to the game server: 0x000FF001 to 0x000FF00C,

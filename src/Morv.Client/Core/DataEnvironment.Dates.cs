@@ -11,7 +11,7 @@ public sealed partial class DataEnvironment
     public const string dateformat3 = "yyyy.MM.dd";
 
     /// <summary>
-    /// A date from "yyyy/MM/dd", "yyyy.MM.dd", "yyyy-MM-ddTHH:mm" (seconds optional) or any text the current culture
+    /// A date from "yyyy/MM/dd", "yyyy.MM.dd", "yyyy-MM-ddTHH:mm" (seconds optional) or any text the invariant culture
     /// reads; a text that none of them reads is reported and gives the current UTC time.
     /// </summary>
     public static DateTime GetDateTimeFromString(string? str)
@@ -43,7 +43,7 @@ public sealed partial class DataEnvironment
             }
         }
 
-        if (str is not null && DateTime.TryParse(s, CultureInfo.CurrentCulture, DateTimeStyles.None, out var general))
+        if (str is not null && DateTime.TryParse(s, CultureInfo.InvariantCulture, DateTimeStyles.None, out var general))
         {
             return general;
         }

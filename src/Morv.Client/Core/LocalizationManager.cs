@@ -35,7 +35,11 @@ public static class LocalizationManager
     public static bool HasTranslation(string term, string language) => Table(language).ContainsKey(term);
 
     /// <summary>Back to the English interface.</summary>
-    public static void Reset() => s_currentLanguage = GameConfig.EN;
+    public static void Reset()
+    {
+        s_currentLanguage = GameConfig.EN;
+        LanguageChoice.Reset();
+    }
 
     private static IReadOnlyDictionary<string, string> Table(string language) => s_tables.GetOrAdd(language, Load);
 

@@ -76,7 +76,7 @@ public sealed class LoginScenceInit : Component
         }
 
         Is_BaseSet = true;
-        LocalizationManager.CurrentLanguage = InterfaceLanguage.FromDeviceLanguage(platform.Locale);
+        LocalizationManager.CurrentLanguage = LanguageChoice.ForStartup(platform.Locale);
         GameConfig.LogTime("playpref", "");
         var signIn = ClientServices.SignIn;
         if (!signIn.IsInitialized)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
 
@@ -14,7 +15,8 @@ public static partial class OptionParsers
     {
         error = null;
         var parts = text.Split('x', 'X');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var width) && int.TryParse(parts[1], out var height)
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var height)
             && width is >= MinWidth and <= MaxSide && height is >= MinHeight and <= MaxSide)
         {
             return (width, height);
@@ -55,7 +57,7 @@ public static partial class OptionParsers
         int? portNumber = null;
         if (port is not null)
         {
-            portNumber = int.TryParse(port, out var p) && p is > 0 and <= IPEndPoint.MaxPort ? p : -1;
+            portNumber = int.TryParse(port, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) && p is > 0 and <= IPEndPoint.MaxPort ? p : -1;
         }
 
         if (!hostOk || portNumber == -1)

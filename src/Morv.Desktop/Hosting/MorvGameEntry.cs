@@ -2,6 +2,7 @@ using System.Globalization;
 using Morv.Client.Core;
 using Morv.Client.Services;
 using Morv.Client.Services.Sharing;
+using Morv.Client.UI.Root;
 using Morv.Desktop.Scenes;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
@@ -26,6 +27,9 @@ public sealed class MorvGameEntry(Deployment deployment) : IGameEntry, IFrameDra
     {
         _checks.Register(launch);
         AudioDemoScene.Register(Runtime.Current.Scenes);
+        // A language named on the command line ("ar", "ja-JP" or "Malay") stands for the device's.
+        LanguageChoice.Requested = launch.Options.Language;
+        UiRoot.Install();
         ClientStartup.Prepare(WithCommandLine(deployment, launch));
         OutsideServices.ScreenCapture = new FrameDrawerCapture(FrameDrawer.Draw);
         if (launch.Options.Link is { } link)

@@ -287,13 +287,17 @@ public abstract class Tween
             Render(Duration, 0, callbacks: false, fromStart: false);
         }
 
-        // A hair's breadth below a round's end counts as its end, so that rounding cannot stall the loop.
-        var round = (int)MathF.Floor((_position + RoundSlack) / Duration);
-        if (Loops > 0 && round >= Loops)
+        // The round the play head is in. Rounding can leave it at the computed end of a round (no progress to make
+        // there), so then it is in the next one; but never past the last round, whose end is the tween's end.
+        var round = (int)MathF.Floor(_position / Duration);
+        if ((round + 1) * Duration <= _position)
         {
-            // Within the slack of the last round's end: that round still has to be played to its end, or what sits
-            // at the very end (a sequence's last action) would be skipped.
-            round = Loops - 1;
+            round++;
+        }
+
+        if (Loops > 0)
+        {
+            round = Math.Min(round, Loops - 1);
         }
 
         var roundStart = round * Duration;

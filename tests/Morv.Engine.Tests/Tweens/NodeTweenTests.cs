@@ -28,6 +28,25 @@ public sealed class NodeTweenTests : IDisposable
         Runtime.Reset();
     }
 
+    [Theory]
+    [InlineData(1f, 1, 60)]
+    [InlineData(0.3f, 3, 30)]
+    [InlineData(1f, 2, 50)]
+    public void A_tween_stepped_frame_by_frame_ends_on_its_end_value(float seconds, int loops, int framesPerSecond)
+    {
+        var node = _runtime.Scenes.Persistent.Add("mover");
+        var completed = 0;
+        node.MoveTo(new Vector3(5, 0, 0), seconds).SetLoops(loops).OnComplete(() => completed++);
+
+        for (var i = 0; i < (seconds * loops * framesPerSecond) + 2; i++)
+        {
+            _runtime.Tick(1.0 / framesPerSecond);
+        }
+
+        Assert.Equal(5, node.LocalPosition.X, 4);
+        Assert.Equal(1, completed);
+    }
+
     [Fact]
     public void A_tween_of_a_destroyed_node_or_component_ends_quietly()
     {

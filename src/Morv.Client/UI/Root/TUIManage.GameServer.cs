@@ -1,0 +1,114 @@
+using System.Globalization;
+using Morv.Client.Core;
+using Morv.Client.Core.Records;
+using Morv.Client.Net;
+using Morv.Client.UI.Menu;
+
+namespace Morv.Client.UI.Root;
+
+/// <summary>The game server's chain from its login answer to the battlefield application.</summary>
+public sealed partial class TUIManage
+{
+    public void Handle_USER_LOGIN_RES(Career[] careers, string mapversion)
+    {
+        MyAnalytics.LogEvent(MyAnalytics.op_LoginServerSuccess);
+        CareerManage.instance.Careers = careers;
+        var store = Store;
+        var menu = GetStartMenu();
+        if (int.TryParse(mapversion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var offered)
+            && (!int.TryParse(store.MapVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current) || offered > current))
+        {
+            var client = GlobalManage.m_globaManage?.GameClient;
+            client?.AddWaitSequence(GameConfig.WAIT_WINDOWS.SERVER_MAP_UPDATE, "servermapupdate");
+            store.MapUpdateEvent += () =>
+            {
+                client?.RemoveWaitWindowList(GameConfig.WAIT_WINDOWS.SERVER_MAP_UPDATE);
+                menu.QuickPlay();
+            };
+            store.MapVersion = mapversion;
+            return;
+        }
+
+        if (store.SkinAtlas is null || store.SkinBundle is null)
+        {
+            store.DownloadSkin(2, menu.QuickPlay);
+            return;
+        }
+
+        menu.QuickPlay();
+    }
+
+    public void Handle_Quick_Start()
+    {
+        if (Store.gameDataLoaded)
+        {
+            ReadyForApplyGame();
+            return;
+        }
+
+        GlobalManage.m_globaManage?.GameClient?.Send(GameMessageFactory.Construct_QUERY_ACTIVE_SKILL_REQ(), true);
+    }
+
+    /// <summary>Applies for a battle: a lobby room is made or joined, any other mode applies on the game server.</summary>
+    public void ReadyForApplyGame()
+    {
+        var store = Store;
+        var menu = GetStartMenu();
+        var entrance = store.ge ?? new GameEntrance();
+        if (store.GetGameMode() == GameConfig.MODE_CODE_LOT)
+        {
+            if (string.IsNullOrEmpty(entrance.GetRoomcode()))
+            {
+                if (store.lotroom is null || string.IsNullOrEmpty(store.lotroom.RoomCode))
+                {
+                    menu.CreateLoTRoom();
+                }
+                else
+                {
+                    menu.ApplyJoinRoom(store.lotroom.RoomCode!);
+                }
+            }
+            else
+            {
+                menu.ShowLOTWindow();
+                menu.ApplyJoinRoom(entrance.GetRoomcode());
+            }
+
+            return;
+        }
+
+        if (NetConsumers.Battle is { BattleOrReplay: not 0 })
+        {
+            return;
+        }
+
+        GlobalManage.m_globaManage?.GameClient?.Send(GameMessageFactory.Construct_BATTLEFIELD_APPLY_REQ(store.GetGameMode(), 0,
+            entrance.GetTeamcode(), store.Summoner.CurSkinId), true);
+    }
+
+    public void Handle_BATTLEFIELD_APPLY_RES(string teamcodeStamp)
+    {
+        MyAnalytics.LogEvent(MyAnalytics.op_StartBattle);
+        GetStartMenuOrNull()?.CloseLotWindow(false);
+        var at = teamcodeStamp.IndexOf('@', StringComparison.Ordinal);
+        var key = at < 0 ? teamcodeStamp : teamcodeStamp[..at];
+        MyAnalytics.LogEvent(MyAnalytics.op_replay, "key", key);
+        // A stamp without a readable mode keeps the mode chosen in the menu rather than failing the battle's start.
+        if (at >= 0 && byte.TryParse(teamcodeStamp.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode))
+        {
+            Store.SetGameMode(mode);
+        }
+        else
+        {
+            ClientLog.Warning("the battle's stamp holds no mode: " + teamcodeStamp);
+        }
+    }
+
+    public void Handle_BATTLEFIELD_CANCEL_RES()
+    {
+    }
+
+    public void Handle_START_CHOOSE_HERO_REQ(long timmer, byte camp, byte campPos)
+    {
+    }
+}

@@ -1,0 +1,244 @@
+using System.Globalization;
+using System.Numerics;
+using Morv.Client.Core;
+using Morv.Client.Net;
+using Morv.Client.Services;
+using Morv.Client.UI.Menu;
+using Morv.Client.UI.Root;
+using Morv.Engine.Drawing;
+using Morv.Engine.Hosting;
+using Morv.Engine.Scenes;
+using Morv.Engine.Widgets;
+using Morv.Testing;
+using SkiaSharp;
+
+namespace Morv.Client.Tests.UI;
+
+/// <summary>
+/// A player's journey through the screens: the windowless client against the real local host on loopback, pressed
+/// only where a button is visible and uncovered, failing on any logged error, with pictures of the screens passed.
+/// </summary>
+public sealed class MenuJourney : IAsyncDisposable
+{
+    /// <summary>Frames a step may take before the journey fails.</summary>
+    public const int MaxFrames = 3000;
+
+    private readonly List<string> _errors = [];
+    private readonly bool _ownsFolder;
+    private bool _keepServer;
+
+    private MenuJourney(TestHost server, HeadlessHost host, string folder, bool ownsFolder)
+    {
+        Server = server;
+        Host = host;
+        DataFolder = folder;
+        _ownsFolder = ownsFolder;
+    }
+
+    public TestHost Server { get; }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Problems logged at error level, which fail the journey at its end.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    public DataEnvironment Store => DataEnvironment.m_instance ?? throw new InvalidOperationException("no state store");
+
+    public TUIManage Root => TUIManage.m_instance ?? throw new InvalidOperationException("no interface root");
+
+    public GameClient Client => GlobalManage.m_globaManage?.GameClient ?? throw new InvalidOperationException("no game client");
+
+    /// <summary>Starts the client with its interface on a fresh runtime, against a host (a new one unless given).</summary>
+    public static MenuJourney Start(TestHost? server = null, string? dataFolder = null, int width = 1280, int height = 720,
+        string? centre = null)
+    {
+        server ??= TestHost.Start();
+        var folder = dataFolder ?? Directory.CreateTempSubdirectory("morv-ui-").FullName;
+        var host = new HeadlessHost(width, height, 1, new HeadlessPlatform(folder));
+        CoreReset.Reset();
+        NetState.Reset();
+        EngineLog.Reset();
+        UiRoot.Install();
+        UiRoot.Reset();
+        ScreenServices.Latency = new LoopbackProbe();
+        var journey = new MenuJourney(server, host, folder, dataFolder is null);
+        EngineLog.AddSink((level, text) =>
+        {
+            if (level == Morv.Engine.Scenes.LogLevel.Error)
+            {
+                journey._errors.Add(text);
+            }
+        });
+        host.Draw = (canvas, w, h) =>
+        {
+            // The floor's grey stands behind the frame, where the menu's map has no tiles.
+            canvas.Clear(new SKColor(0xd9, 0xdc, 0xe1));
+            Runtime.Current.Ui.Layout();
+            FrameDrawer.Draw(canvas, w, h);
+        };
+        var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
+        ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/" });
+        return journey;
+    }
+
+    /// <summary>Leaves the host running when this journey ends, for the next journey on it.</summary>
+    public MenuJourney KeepServer()
+    {
+        _keepServer = true;
+        return this;
+    }
+
+    /// <summary>Runs frames until the condition holds; frames are paced while the network is busy so that game time does not race past it.</summary>
+    public void Until(Func<bool> condition, string what, int maxFrames = MaxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Frame();
+        }
+
+        Assert.Fail($"{what} did not come true in {maxFrames} frames; wait list: {WaitList()}; errors: {string.Join(" | ", _errors)}");
+    }
+
+    /// <summary>One frame, paced by a millisecond while a centre request or a connection is out.</summary>
+    public void Frame()
+    {
+        if (DataEnvironment.m_instance is { CentreRequestsInFlight: > 0 } || GlobalManage.m_globaManage?.GameClient?.WaitWindowList.Count > 0)
+        {
+            Thread.Sleep(1);
+        }
+
+        Host.Step();
+    }
+
+    /// <summary>Runs the frames of a number of seconds of game time.</summary>
+    public void Wait(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds * 60);
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+    }
+
+    public string WaitList() => GlobalManage.m_globaManage?.GameClient is { } client ? client.DisplayWaitString() : "(no client)";
+
+    /// <summary>The node at a path under the interface's root.</summary>
+    public Node Find(string path) => Root.Node.Child(path);
+
+    /// <summary>True when the node is shown and a press at its middle reaches it.</summary>
+    public bool IsPressable(string path)
+    {
+        var node = TUIManage.m_instance?.Node.Find(path);
+        if (node is null || !node.ActiveInHierarchy || node.GetComponent<Widget>() is not { } widget || widget.DrawAlpha <= 0.01f)
+        {
+            return false;
+        }
+
+        Runtime.Current.Ui.Layout();
+        var centre = Centre(widget);
+        var hit = Runtime.Current.Ui.Raycast(centre);
+        return hit is not null && (hit.Node == node || IsUnder(hit.Node, node));
+    }
+
+    /// <summary>Waits until the button is pressable (its window has come in), then presses it.</summary>
+    public void Click(string path)
+    {
+        Until(() => IsPressable(path), $"the button {path} to be pressable");
+        Wait(0.2);
+        Assert.True(IsPressable(path), $"{path} is covered or hidden");
+        Host.Click(Centre(Find(path).Require<Widget>()));
+    }
+
+    /// <summary>Types into a field after giving it the keyboard.</summary>
+    public void Type(string path, string text)
+    {
+        Click(path);
+        Host.Type(text);
+    }
+
+    /// <summary>Saves the screen as artifacts/screens/NAME.png under the repository, checking that no term key shows on it.</summary>
+    public string Picture(string name)
+    {
+        Runtime.Current.Ui.Layout();
+        var keys = ShownTexts().Where(t => LocalizationManager.HasTranslation(t, GameConfig.EN)).ToList();
+        Assert.True(keys.Count == 0, $"{name} shows term keys: {string.Join(", ", keys)}");
+        var path = Path.Combine(ArtifactsFolder(), name + ".png");
+        Host.SavePicture(path);
+        return path;
+    }
+
+    /// <summary>The texts of every label shown, to check that no term key shows.</summary>
+    public List<string> ShownTexts() =>
+        [.. Root.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text)];
+
+    /// <summary>Ends the client (the host and the data folder stay), as a player closing the game.</summary>
+    public void Quit() => Runtime.Reset();
+
+    /// <summary>Errors other than the expected ones, whose text holds one of the given parts.</summary>
+    public IReadOnlyList<string> ErrorsBut(params string[] expected) =>
+        [.. _errors.Where(e => !expected.Any(x => e.Contains(x, StringComparison.Ordinal)))];
+
+    public async ValueTask DisposeAsync()
+    {
+        Runtime.Reset();
+        if (!_keepServer)
+        {
+            await Server.DisposeAsync();
+        }
+
+        if (_ownsFolder)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open is left to the system's temporary cleanup.
+            }
+        }
+    }
+
+    private static Vector2 Centre(Widget widget)
+    {
+        var bounds = widget.PixelBounds;
+        return new Vector2(bounds.MidX, bounds.MidY);
+    }
+
+    private static bool IsUnder(Node node, Node ancestor)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string ArtifactsFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
+        {
+            dir = dir.Parent;
+        }
+
+        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "screens");
+    }
+
+    /// <summary>A latency probe that answers at once, as loopback does, so that game time cannot run past it.</summary>
+    private sealed class LoopbackProbe : ILatencyProbe
+    {
+        public Task<int> Probe(string address, int port) => Task.FromResult(1);
+    }
+}

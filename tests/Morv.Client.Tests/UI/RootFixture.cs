@@ -1,0 +1,46 @@
+using Morv.Client.Core;
+using Morv.Client.Net;
+using Morv.Client.UI.Root;
+using Morv.Engine.Hosting;
+using Morv.Engine.Scenes;
+
+namespace Morv.Client.Tests.UI;
+
+/// <summary>The interface root alone on a fresh runtime: no state store, no network; for the dialog and the keys.</summary>
+public sealed class RootFixture : IDisposable
+{
+    public RootFixture(int width = 1280, int height = 720, bool withStore = false, Action? before = null)
+    {
+        Host = new HeadlessHost(width, height);
+        CoreReset.Reset();
+        NetState.Reset();
+        UiRoot.Reset();
+        ScreenLayout.Fix(width, height);
+        before?.Invoke();
+        if (withStore)
+        {
+            // The state store alone, its centre channel idle: these tests call the handlers themselves.
+            var global = new Node("Global");
+            global.AddComponent<DataEnvironment>();
+            Runtime.Current.Scenes.KeepAcrossLoads(global);
+            Host.Step();
+            global.Require<DataEnvironment>().Enabled = false;
+        }
+
+        Ui = UiRoot.Build();
+        Runtime.Current.Scenes.KeepAcrossLoads(Ui);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Node Ui { get; }
+
+    public TUIManage Root => Ui.Require<TUIManage>();
+
+    public TPopPanel Pop => Root.GetPopPanel();
+
+    public DataEnvironment Store => DataEnvironment.m_instance ?? throw new InvalidOperationException("made without the state store");
+
+    public void Dispose() => Runtime.Reset();
+}
