@@ -13,8 +13,8 @@ using Morv.Engine.Scenes;
 namespace Morv.Client.Battle.Controls;
 
 /// <summary>
-/// Puts the battle's presentation in place: the main camera with its follower and the desktop sticks, and the
-/// templates of the tank bodies and the monsters as painted sprites.
+/// Puts the battle's presentation in place: the templates of the tank bodies and the monsters as painted sprites,
+/// the effect catalogue, and at each battle's set-up the main camera's follower and the desktop sticks.
 /// </summary>
 public static class BattlePresentation
 {
@@ -24,20 +24,9 @@ public static class BattlePresentation
     /// <summary>Sorting order of the map cells' faces: over the floor, under the objects.</summary>
     public const int FaceOrder = -10;
 
-    private static bool s_wrapped;
-
-    static BattlePresentation() => Runtime.Resetting += Reset;
-
     /// <summary>Installs the presentation; call after the core's templates are set.</summary>
     public static void Install()
     {
-        if (!s_wrapped)
-        {
-            var make = ClientTemplates.MainCamera;
-            ClientTemplates.MainCamera = () => Equip(make());
-            s_wrapped = true;
-        }
-
         RegisterTemplates();
         EnsureCatalogue();
         var built = SceneModule.LocalTankBuilt;
@@ -51,6 +40,11 @@ public static class BattlePresentation
     private static void InitTank(PlayControl tank)
     {
         EnsureCatalogue();
+        if (GlobalManage.m_globaManage?.m_mainCamera is { IsDestroyed: false } camera)
+        {
+            Equip(camera);
+        }
+
         tank.Init();
     }
 
@@ -101,7 +95,7 @@ public static class BattlePresentation
         var picture = node.AddChild("c");
         var half = GroundPainter.CellSize / 2;
         picture.LocalPosition = new Vector3(half, half, 0);
-        TankLooks.Sprite(picture, GroundPainter.Face(face, theme, Math.Max(1, Screen.Density)), FaceOrder);
+        TemplateSprite.On(picture, GroundPainter.Face(face, theme, Math.Max(1, Screen.Density)), FaceOrder);
         node.Layer = GameConfig.LAYER_GROUND;
         picture.Layer = GameConfig.LAYER_GROUND;
         node.SetActive(true);
@@ -123,7 +117,7 @@ public static class BattlePresentation
     {
         var monster = new Node("monster" + spec.Type) { Smoothed = true };
         var art = MonsterPainter.Get(spec, CampColors.Red, Math.Max(1, Screen.Density));
-        TankLooks.Sprite(monster, art, MonsterOrder);
+        TemplateSprite.On(monster, art, MonsterOrder);
         monster.AddComponent<CharacterAnimation>();
         return monster;
     }
@@ -141,6 +135,4 @@ public static class BattlePresentation
             BattleTemplates.Register(BattleTemplates.CategoryMonster, spec.Type.ToString(CultureInfo.InvariantCulture), MonsterTemplate(spec));
         }
     }
-
-    public static void Reset() => s_wrapped = false;
 }

@@ -1,3 +1,4 @@
+using Morv.Client.Battle.Objects;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
 
@@ -25,7 +26,7 @@ public sealed class EffectFrames : Component, IEffectEmitter
         m_age = 0;
         m_stoppedAt = -1;
         Frame = 0;
-        m_renderer ??= Node.GetComponent<SpriteRenderer>();
+        m_renderer = Node.GetComponent<TemplateSprite>()?.Renderer ?? Node.GetComponent<SpriteRenderer>();
         if (m_renderer is not null && Frames.Length > 0)
         {
             m_renderer.Sprite = Frames[0];

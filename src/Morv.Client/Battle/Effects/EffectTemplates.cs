@@ -46,11 +46,16 @@ public static class EffectTemplates
         }
 
         var density = Math.Max(1, Screen.Density);
+        if (spec.Kind is EffectKind.Bullet or EffectKind.StarBullet or EffectKind.Snow or EffectKind.Rocket)
+        {
+            return BuildBullet(key, density);
+        }
+
         var frames = EffectPainter.Frames(key, null, density).Select(TankLooks.ToSprite).ToArray();
         var node = new Node(key);
-        var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.Sprite = frames[0];
-        renderer.SortingOrder = key.StartsWith("ENCLOSE", StringComparison.Ordinal) ? EncloseOrder : EffectOrder;
+        var slot = node.AddComponent<TemplateSprite>();
+        slot.Sprite = frames[0];
+        slot.Order = key.StartsWith("ENCLOSE", StringComparison.Ordinal) ? EncloseOrder : EffectOrder;
         var animation = node.AddComponent<EffectFrames>();
         animation.Frames = frames;
         animation.FrameSeconds = spec.FrameSeconds;
@@ -60,6 +65,18 @@ public static class EffectTemplates
             node.AddComponent<EffectInfo>().duringTime = spec.Frames * spec.FrameSeconds + EffectFrames.FadeSeconds;
         }
 
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>A bullet: its white body, the coloured part "c" that takes the shooter's colour, and its flight.</summary>
+    private static Node BuildBullet(string key, float density)
+    {
+        var node = new Node(key);
+        TemplateSprite.On(node, EffectPainter.BulletBody(key, density), EffectOrder);
+        TemplateSprite.On(node.AddChild("c"), EffectPainter.BulletCore(key, SkiaSharp.SKColors.White, density), EffectOrder + 1);
+        node.AddComponent<MovingEffectAI>();
+        node.Smoothed = true;
         node.SetActive(false);
         return node;
     }

@@ -33,11 +33,6 @@ public sealed partial class MorvMapManager
         // The floor's parent hangs under the camera; it is held at the world's origin.
         var parent = FaceParent;
         parent.Position = Vector3.Zero;
-        if (mapTiles is null)
-        {
-            return;
-        }
-
         var c = Node.Position;
         var left = c.X * 100 - screenWidth / 2;
         var right = left + screenWidth;
@@ -45,7 +40,9 @@ public sealed partial class MorvMapManager
         var top = bottom + screenHeight;
         var (startX, cols) = Span(left, right, mapX, mapXX, screenWidth);
         var (startY, rows) = Span(bottom, top, mapY, mapYY, screenHeight);
-        if ((startX, startY, cols, rows) == (m_startX, m_startY, m_bigColNum, m_bigRowNum) && !fromMenu)
+        LayBackFor(c, left, right, bottom, top, left < mapX || right > mapXX || bottom < mapY || top > mapYY);
+        LayFog(left, right, bottom, top);
+        if (mapTiles is null || ((startX, startY, cols, rows) == (m_startX, m_startY, m_bigColNum, m_bigRowNum) && !fromMenu))
         {
             return;
         }
@@ -111,6 +108,7 @@ public sealed partial class MorvMapManager
         }
 
         mapTiles = tiles;
+        LayBack(formenu);
         (m_startX, m_startY, m_bigColNum, m_bigRowNum) = (0, 0, -1, -1);
         if (Node.GetComponent<Camera>() is { } camera)
         {
@@ -122,6 +120,8 @@ public sealed partial class MorvMapManager
 
     partial void CleanFloor()
     {
+        clouds = null;
+        showCloud = false;
         mapTiles = null;
         (m_startX, m_startY, m_bigColNum, m_bigRowNum) = (0, 0, -1, -1);
     }

@@ -43,11 +43,17 @@ public partial class PlayControl
             return;
         }
 
+        var run = rocket.GetComponent<ColorRun>() ?? rocket.AddComponent<ColorRun>();
+        if (show && !rocket.ActiveSelf)
+        {
+            // A fresh aim starts pointing where it is aimed; later pushes turn it.
+            rocket.LocalEulerAngles = new Vector3(0, 0, direction);
+        }
+
         rocket.SetActive(show);
         if (show)
         {
-            rocket.LocalEulerAngles = new Vector3(0, 0, direction);
-            (rocket.GetComponent<ColorRun>() ?? rocket.AddComponent<ColorRun>()).direction = direction;
+            run.Direction = direction;
         }
     }
 
@@ -197,7 +203,7 @@ public partial class PlayControl
             m_IsDragDirection = false;
             Store?.SkillAgent.ResetSelect();
             m_moveMsg = null;
-            m_stopPending = false;
+            CancelPendingStop();
             ShowRocket(false, 0);
             ControlScreens.Current?.UpdateSlot(null);
         }

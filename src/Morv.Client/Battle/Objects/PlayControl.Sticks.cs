@@ -50,9 +50,6 @@ public partial class PlayControl
     public long liveTime;
     public int maxLevelofNewUser;
 
-    /// <summary>A stop the game client refused while an answer was awaited; it goes out as soon as sending is possible.</summary>
-    private bool m_stopPending;
-
     /// <summary>Set while the server's reading bar runs.</summary>
     public bool IsReadingSth { get; set; }
 
@@ -203,7 +200,7 @@ public partial class PlayControl
 
         m_IsDragDirection = true;
         // A push again means the player no longer wants the stop that is still owed.
-        m_stopPending = false;
+        CancelPendingStop();
         if (!m_isFiring && m_autoSetting <= AUTO_FIRE && car is null)
         {
             SetDirectionAndNotify(nextRotate);
@@ -288,11 +285,6 @@ public partial class PlayControl
 
         if (m_moveMsgInterval > MoveSendInterval && Store?.Gamestate == 1)
         {
-            if (m_stopPending)
-            {
-                SendStop();
-            }
-
             if (m_moveMsg is { } trace)
             {
                 Send(trace);
@@ -345,12 +337,6 @@ public partial class PlayControl
             Direction = dir;
         }
     }
-
-    /// <summary>
-    /// A stop that the game client refuses (an answer is awaited) is owed and goes out with the first send window
-    /// that can send it, unless the stick is pushed again before that.
-    /// </summary>
-    private void SendStop() => m_stopPending = !Send(GameMessageFactory.Construct_STOP_MOVETRACE_REQ());
 
     private bool Send(Message message) => (m_client ?? GlobalManage.m_globaManage?.GameClient)?.Send(message, false) ?? false;
 

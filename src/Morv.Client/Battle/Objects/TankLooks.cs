@@ -25,6 +25,9 @@ public sealed class TankLooks : Component, ILivingLooks
     private const float TreadFramesPerUnit = 12;
 
     private string? m_builtKey;
+    private Node? m_oldBody;
+    private bool m_builtThisLife;
+    private float m_transformStart = -1;
     private SKColor m_builtColour;
     private Node? m_body;
     private SpriteRenderer? m_treads;
@@ -52,8 +55,20 @@ public sealed class TankLooks : Component, ILivingLooks
             Build(owner, colour);
         }
 
+        if (!owner.dead && Node.Find("wreck") is { } wreck)
+        {
+            // Back to life: the wreck goes and the body shows again.
+            wreck.Destroy();
+            m_body?.SetActive(true);
+            foreach (var part in m_body?.Children ?? [])
+            {
+                part.SetActive(true);
+            }
+        }
+
         AnimateTreads();
         AnimateRecoil();
+        AnimateTransform();
         if (m_flashUntil > 0 && Time.Now >= m_flashUntil && owner.render is { } face)
         {
             face.Tint = owner.myColor.WithAlpha(face.Tint.Alpha);
@@ -61,7 +76,31 @@ public sealed class TankLooks : Component, ILivingLooks
         }
     }
 
-    /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp, unknown camps red.</summary>
+    /// <summary>Taken back by the pool: no transform, flash, kick or aim of this life is left for the next.</summary>
+    protected override void OnDisable()
+    {
+        m_oldBody?.Destroy();
+        m_oldBody = null;
+        m_transformStart = -1;
+        m_flashUntil = 0;
+        m_builtThisLife = false;
+        if (m_body is { IsDestroyed: false } body)
+        {
+            body.LocalScale = Vector3.One;
+        }
+
+        for (var i = 0; i < m_barrels.Count; i++)
+        {
+            m_barrels[i] = m_barrels[i] with { ShotAt = -1 };
+        }
+
+        AnimateRecoil();
+        Node.Find(AimPainter.AimChild)?.SetActive(false);
+        Node.Find(AimPainter.ArrowChild)?.SetActive(false);
+        Node.Find("wreck")?.Destroy();
+    }
+
+    /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp (never blue), unknown camps red.</summary>
     public static SKColor ColourOf(LivingObject owner)
     {
         var local = Core.DataEnvironment.m_instance?.ControlPlayer;
@@ -70,13 +109,31 @@ public sealed class TankLooks : Component, ILivingLooks
             return CampColors.Blue;
         }
 
-        return owner.camp is >= 0 and <= 3 && owner.camp != (local?.camp ?? -100) ? CampColors.Of(owner.camp) : CampColors.Red;
+        // Blue marks the own side only; an enemy in the blue camp shows red.
+        var colour = owner.camp is >= 0 and <= 3 ? CampColors.Of(owner.camp) : CampColors.Red;
+        return colour == CampColors.Blue ? CampColors.Red : colour;
     }
 
     /// <summary>Builds the body of a class key in a colour under a child named after the key.</summary>
     public void Build(PlayerRole owner, SKColor colour)
     {
-        m_body?.Destroy();
+        // A living tank that changes class (an upgrade) plays the transform; anything else swaps at once.
+        var upgrade = m_builtThisLife && m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
+            && !owner.dead && Node.ActiveInHierarchy;
+        m_oldBody?.Destroy();
+        m_oldBody = null;
+        if (upgrade)
+        {
+            m_oldBody = m_body;
+            m_oldBody!.Name = "old";
+            m_transformStart = (float)Time.Now;
+        }
+        else
+        {
+            m_body?.Destroy();
+            m_transformStart = -1;
+        }
+
         m_barrels.Clear();
         var density = Math.Max(1, Screen.Density);
         var parts = TankPainter.Paint(owner.FaceKey, colour, density);
@@ -120,7 +177,13 @@ public sealed class TankLooks : Component, ILivingLooks
         owner.myColor = SKColors.White;
         m_builtKey = owner.FaceKey;
         m_builtColour = colour;
+        m_builtThisLife = true;
         body.Layer = Node.Layer;
+        if (upgrade)
+        {
+            body.LocalScale = new Vector3(TankTransform.ScalesAt(0).New);
+        }
+
         owner.ResetColor(null);
         if (owner.fadeValue < 1)
         {
@@ -194,6 +257,33 @@ public sealed class TankLooks : Component, ILivingLooks
         var wreck = Node.AddChild("wreck");
         Sprite(wreck, TankPainter.Portrait(m_parts.Body, new SKColor(0x6b, 0x70, 0x7c), density), TreadsOrder);
     }
+
+    /// <summary>The upgrade: the old body shrinks away while the new one pops up.</summary>
+    private void AnimateTransform()
+    {
+        if (m_transformStart < 0 || m_body is null)
+        {
+            return;
+        }
+
+        var (old, fresh) = TankTransform.ScalesAt((float)Time.Now - m_transformStart);
+        m_body.LocalScale = new Vector3(fresh, fresh, 1);
+        if (m_oldBody is { IsDestroyed: false } previous)
+        {
+            previous.LocalScale = new Vector3(old, old, 1);
+        }
+
+        if (Time.Now - m_transformStart >= TankTransform.Seconds)
+        {
+            m_body.LocalScale = Vector3.One;
+            m_oldBody?.Destroy();
+            m_oldBody = null;
+            m_transformStart = -1;
+        }
+    }
+
+    /// <summary>Whether an upgrade's transform is playing.</summary>
+    public bool IsTransforming => m_transformStart >= 0;
 
     private void AnimateTreads()
     {

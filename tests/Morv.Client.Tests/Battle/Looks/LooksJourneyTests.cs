@@ -147,7 +147,7 @@ public sealed class LooksJourneyTests : IDisposable
         // The normal attack of class 0: one gun, aimed at the ground.
         var skills = _client.Store.ActiveSkillManager;
         skills.SetLength(4);
-        skills.AddActiveSkill(new LineEffectSkill { Id = 0, SelectTargetType = ActiveSkill.SELECT_GROUND, Number = 1 }, 1);
+        skills.AddActiveSkill(new LineEffectSkill { Id = 0, SelectTargetType = ActiveSkill.SELECT_GROUND, Number = 1, Angle = [0] }, 1);
         own.attackFps = 2;
         return own;
     }
@@ -198,7 +198,20 @@ public sealed class LooksJourneyTests : IDisposable
 
         Assert.Equal(180, Int16(shots[^1], 0));
         Assert.Contains(_received, r => r.Type == MessageType.DIRECTION_REQ && Int16(r.Body, 0) == 180);
-        _client.Frames(0.2);
+        // The server shows the shots: the own tank's to the left, the enemy's to the right, each a bullet named by its id.
+        own.BulletSpeed = 8;
+        var enemy = _client.Store.PlayerManager.GetLivingById(5)!;
+        enemy.BulletSpeed = 6;
+        _client.Receive(MessageType.GROUND_SKILL_BROADCAST_REQ, "00 0005 FED4 00FA 0000 0000 00");
+        _client.Receive(MessageType.GROUND_SKILL_BROADCAST_REQ, "00 0007 FF38 0000 00B4 0000 03");
+        _client.Frames(0.1);
+        var bullet = _client.Store.BulletParent!.Child("1795");
+        var start = bullet.Position.X;
+        Assert.True(_client.Store.BulletParent.Find("1280") is not null, "the enemy's bullet is shown");
+        Assert.Same(bullet, BulletIndex.FindNode(1795));
+        _client.Frames(0.4);
+        Assert.True(bullet.Position.X < start - 0.5f, $"the bullet flies left: {start} to {bullet.Position.X}");
+        Assert.Equal(4, own.bulletId);
         Save("battle-firing.png");
         Mouse(PointerPhase.Up, left);
         _client.Frame();
