@@ -29,10 +29,15 @@ public sealed class TutorialAnimation(ICharacterAnimation? inner) : ICharacterAn
 
     public void PlayAnimationAndEffect(ActiveSkill? skill, Vector3 firePosition, short direction, string motion, LivingObject caster)
     {
-        Inner?.PlayAnimationAndEffect(skill, firePosition, direction, motion, caster);
         if (skill is LineEffectSkill line)
         {
+            // Only the motion from the tank's own driver: its bullets would wait for a server that never answers.
+            Inner?.CrossFade(motion);
             Launch(line, firePosition, direction);
+        }
+        else
+        {
+            Inner?.PlayAnimationAndEffect(skill, firePosition, direction, motion, caster);
         }
     }
 
