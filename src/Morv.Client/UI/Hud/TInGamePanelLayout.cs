@@ -1,0 +1,131 @@
+using Morv.Client.Art;
+using Morv.Client.Core;
+using Morv.Client.UI.Widgets;
+using Morv.Engine.Scenes;
+using Morv.Engine.Widgets;
+using static Morv.Client.UI.Hud.HudArt;
+using static Morv.Client.UI.Widgets.Ui;
+
+namespace Morv.Client.UI.Hud;
+
+/// <summary>
+/// The in-battle HUD as a tree: minimap and read-outs top left, clock top middle, board and its drawer top right, the
+/// skill-point panel down the left, the sticks in the lower corners, the slots, experience and score along the bottom.
+/// </summary>
+public static partial class TInGamePanelLayout
+{
+    /// <summary>Gap between the screen's edge and the corner blocks.</summary>
+    public const float Edge = 16;
+
+    /// <summary>Radius of the sticks' rings.</summary>
+    public const float StickRadius = 75;
+
+    /// <summary>Centre of the experience and score bars: right of the middle, clear of the upgrade offer.</summary>
+    private const float ExpX = 150;
+
+    private static Theme T => Theme.Default;
+
+    public static Node Build(TInGamePanel panel)
+    {
+        float w = ScreenLayout.activeWidth, h = ScreenLayout.activeHeight;
+        float left = -w / 2 + ScreenLayout.leftMargin4iphonex, right = w / 2, top = h / 2, bottom = -h / 2;
+        // Narrow screens lift the sticks above the slot bar, which then reaches under them.
+        var stickY = w >= 1200 ? bottom + 150 : bottom + 205;
+        var node = Screen(TUIManage_InGame,
+            Group("huds"),
+            Minimap(left + Edge + 90, top - Edge - 90),
+            Plate("timebg", (150, 46), (0, top - 38)).Hidden(),
+            Text("time", (0, top - 38), (150, 46), 30, "00 : 00").Hidden(),
+            Boards(right - Edge - 100, top - Edge),
+            Zoom(right - Edge - 200 - 36, top - Edge - 26, panel),
+            Points("point8", 8, left + Edge, 30),
+            Points("point4", 4, left + Edge, 30),
+            Stick("left", (left + 150, stickY), fire: false),
+            Stick("left2", (left + 150, stickY), fire: false).Hidden(),
+            Stick("right", (right - 150, stickY), fire: true),
+            RoundButton("auto", (right - 150 - 40, stickY + StickRadius + 50), 64, TInGamePanel.AotoFireOff, "",
+                () => panel.AutoFire(false),
+                Mark("fire", "play", (0, 0), 40).Hidden(), Mark("spin", "next", (0, 0), 40).Hidden(),
+                Mark("aim", "aim", (0, 0), 44).Hidden(), Group("hand")),
+            SlotBar(right - 350, bottom + 80, panel),
+            Experience(bottom),
+            Score(bottom),
+            UpTank(panel, w >= 1200 ? left + 390 : left + 170, bottom + 50),
+            Group("allTankFace"),
+            SkillDesc(bottom - 210),
+            Cell(panel, bottom - 500),
+            Replay(panel, bottom + 175),
+            KillNote(right + 200),
+            KillPublic(),
+            Shape("tipbg", (w, 120), T.Panel.WithAlpha(200), (-w, 0), outline: false, radius: 0,
+                children: [Shape("left", (w / 2, 120), T.Panel.WithAlpha(120), (-w / 4, 0), outline: false, radius: 0),
+                    Shape("right", (w / 2, 120), T.Panel.WithAlpha(120), (w / 4, 0), outline: false, radius: 0)]).Hidden(),
+            Text("tip", (-w, 0), (w - 80, 100), 44).Hidden(),
+            Tips(),
+            Message(panel, h),
+            Hand());
+        node.AddComponent(panel);
+        return node;
+    }
+
+    /// <summary>The panel's registered name.</summary>
+    private const string TUIManage_InGame = "InGamePanel";
+
+    private static Node Minimap(float x, float y) =>
+        Group("mini", (x, y),
+            Shape("mini", (180, 180), T.Panel, (0, 0), radius: T.PanelRadius,
+                children: [Shape("minimap", (166, 166), T.PanelInner, (0, 0), radius: 8, outline: false),
+                    Group("obj", (0, 0),
+                        Shape("mymini", (12, 12), T.Text, (0, 0), ImageShape.Ellipse).Hidden(),
+                        Mark("king", "vip/crown", (0, 0), 22).Hidden())]),
+            Text("fps", (-45, -106), (86, 24), 16, "", TextAnchor.MiddleLeft).With(Shape("Sprite", (8, 8), T.Text, (-50, 0), ImageShape.Ellipse, outline: false)),
+            Text("net", (45, -106), (86, 24), 16, "", TextAnchor.MiddleLeft).With(Shape("Sprite", (8, 8), T.Text, (-50, 0), ImageShape.Ellipse, outline: false)));
+
+    private static Node Stick(string name, (float X, float Y) at, bool fire)
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(at.X, at.Y, 0) };
+        var stick = node.AddComponent<Engine.Widgets.Stick>();
+        stick.Size = new Vector2(StickRadius * 2 + 40, StickRadius * 2 + 40);
+        stick.Range = StickRadius;
+        stick.Style = null;
+        stick.Mode = name == "left2" ? StickMode.Floating : StickMode.Fixed;
+        var ring = Shape("bg", (StickRadius * 2, StickRadius * 2), fire ? HudColors.RIGHT_DARK_COLOR_JS : HudColors.LIGHT_COLOR, (0, 0),
+            ImageShape.Ellipse, outline: false);
+        var handle = Shape("Handle", (64, 64), fire ? T.ButtonRed : T.Metal, (0, 0), ImageShape.Ellipse);
+        handle.SetParent(ring);
+        if (fire)
+        {
+            Shape("aim", (StickRadius * 2 + 16, StickRadius * 2 + 16), T.ButtonBlue.WithAlpha(70), (0, 0), ImageShape.Ellipse, outline: false)
+                .Hidden().SetParent(ring);
+            Shape("fire", (30, 30), T.ButtonYellow, (0, 0), ImageShape.Ellipse).Hidden().SetParent(ring);
+        }
+
+        ring.SetParent(node);
+        stick.Knob = handle;
+        return node;
+    }
+
+    private static Node Experience(float bottom) =>
+        Group("expshell", (ExpX, bottom + 12),
+            Shape("track", (300, 22), T.Outline.WithAlpha(200), (0, 0), radius: 11),
+            Fill("exp", (20, 22), T.BarYellow, -150),
+            Text("level", (0, 0), (290, 22), 17, ScriptLocalization.Get("LEVEL") + " 1"));
+
+    private static Node Score(float bottom) =>
+        Group("scoreshell", (ExpX, bottom + 35),
+            Shape("track", (200, 16), T.Outline.WithAlpha(200), (0, 0), radius: 8),
+            Fill("score", (200, 16), T.BarGreen, -100),
+            Text("title", (-50, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
+            Text("value", (50, 0), (92, 16), 13, "0", TextAnchor.MiddleLeft));
+
+    private static Node Hand() => Mark("hand", "next", (0, 0), 56).Hidden();
+
+    private static Node Tips() =>
+        Group("tips", (0, 0),
+            Plate("leftTip", (360, 80), (-300, 40)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
+            Plate("rightTip", (360, 80), (300, 40)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
+            Plate("midTip", (360, 80), (0, 60)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
+            Plate("midTip2", (360, 80), (0, 120)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
+            Plate("tipmid3", (360, 80), (0, 120)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
+            Plate("autoTip", (260, 60), (0, 0)).With(Text("text", (0, 0), (240, 50), 20)).Hidden());
+}

@@ -1,0 +1,91 @@
+using Morv.Client.Core;
+using Morv.Client.Tests.Core;
+using Morv.Client.UI.Hud;
+
+namespace Morv.Client.Tests.UI.Hud;
+
+/// <summary>The auto-fire button, the board's settings drawer, the stick type, the banners and the team-join message.</summary>
+[Collection(CoreState.Name)]
+public sealed class HudControlTests
+{
+    [Fact]
+    public void The_auto_button_steps_none_fire_spin_aim_and_back()
+    {
+        using var hud = new HudFixture();
+        Assert.Equal(TInGamePanel.AUTO_NONE, hud.Controls.AutoSetting);
+        var seen = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            hud.Click("InGamePanel/auto");
+            seen.Add(hud.Controls.AutoSetting);
+            if (hud.Controls.AutoSetting == TInGamePanel.AUTO_AIM)
+            {
+                Assert.True(hud.Shown("InGamePanel/auto/aim"));
+                hud.Picture("hud-auto-aim");
+            }
+        }
+
+        Assert.Equal([1, 2, 3, 0], seen);
+        Assert.Contains("spin", hud.Controls.Calls);
+    }
+
+    [Fact]
+    public void The_drawer_takes_the_board_place_and_keeps_the_stick_type()
+    {
+        using var hud = new HudFixture();
+        hud.Click("InGamePanel/zoom");
+        hud.Host.Step();
+        Assert.True(hud.Shown("InGamePanel/zoom/panel"));
+        Assert.False(hud.Shown("InGamePanel/boards/board10"));
+        hud.Picture("hud-settings");
+
+        hud.Click("InGamePanel/zoom/panel/control");
+        Assert.True(hud.Store.floatContro);
+        Assert.Equal(1, Settings.Store.GetInt(GameConfig.PP_CONTROL));
+        Assert.True(hud.Shown("InGamePanel/left2"));
+        Assert.False(hud.Shown("InGamePanel/left"));
+        hud.Click("InGamePanel/zoom/panel/control");
+        Assert.Equal(0, Settings.Store.GetInt(GameConfig.PP_CONTROL));
+        Assert.True(hud.Shown("InGamePanel/left"));
+
+        var lighting = hud.Store.lighting;
+        hud.Click("InGamePanel/zoom/panel/light");
+        Assert.Equal(!lighting, hud.Store.lighting);
+        Assert.Equal(lighting ? 0 : 1, Settings.Store.GetInt(GameConfig.PP_LIGHT));
+
+        hud.Click("InGamePanel/zoom");
+        Assert.True(hud.Shown("InGamePanel/boards/board10"));
+        Assert.False(hud.Shown("InGamePanel/zoom/panel"));
+        hud.Hud.ZoomRank(true);
+        Assert.True(hud.Shown("InGamePanel/boards/board10/board"));
+    }
+
+    [Fact]
+    public void A_room_has_no_board_and_no_drawer()
+    {
+        using var hud = new HudFixture(GameConfig.MODE_CODE_LOT);
+        Assert.Null(hud.Hud.board);
+        Assert.False(hud.Shown("InGamePanel/zoom"));
+    }
+
+    [Fact]
+    public void A_banner_runs_its_action_once_and_the_team_message_hides_itself()
+    {
+        using var hud = new HudFixture();
+        var runs = 0;
+        hud.Hud.ShowTipTitle("TIP_MOVE", () => runs++);
+        hud.Wait(1);
+        Assert.Equal("Drag here to move", hud.Text("InGamePanel/tip"));
+        hud.Picture("hud-tip");
+        hud.Wait(3);
+        Assert.Equal(1, runs);
+        Assert.False(hud.Shown("InGamePanel/tipbg"));
+
+        hud.Hud.ShowInGameMsg("{0}<b>Ottar");
+        hud.Wait(0.5);
+        Assert.Equal("{0}<b>Ottar joined your team!", hud.Text("InGamePanel/msg/frame/txt"));
+        hud.Picture("hud-team-join");
+        hud.Wait(3.5);
+        Assert.False(hud.Shown("InGamePanel/msg"));
+    }
+}
