@@ -15,6 +15,7 @@ public static class TutorialSetup
     {
         Runtime.Resetting -= Reset;
         Runtime.Resetting += Reset;
+        HudTutorialBridge.Install();
         SceneModule.InitTutorial = static () =>
         {
             if (DataEnvironment.m_instance is not { } store)

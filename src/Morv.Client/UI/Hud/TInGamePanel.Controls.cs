@@ -172,7 +172,8 @@ public sealed partial class TInGamePanel
         zoom.Child("panel/light/1").SetActive(lighting);
         zoom.Child("panel/light/0").SetActive(!lighting);
         zoom.Child("panel/light").Require<Button>().Style = Widgets.UiLook.ButtonOf(lighting ? Art.Theme.Default.ButtonYellow : Art.Theme.Default.Panel)
-            with { CornerRadius = 30 };
+            with
+        { CornerRadius = 30 };
         LightUI(lighting);
         JoyStickChange(Store?.floatContro == true);
         zoom.Child("panel/hall").SetActive(Mode != GameConfig.MODE_CODE_SURVIVE);
@@ -190,7 +191,8 @@ public sealed partial class TInGamePanel
         btn.Child("1").SetActive(store.lighting);
         btn.Child("0").SetActive(!store.lighting);
         btn.Require<Button>().Style = Widgets.UiLook.ButtonOf(store.lighting ? Art.Theme.Default.ButtonYellow : Art.Theme.Default.Panel)
-            with { CornerRadius = 30 };
+            with
+        { CornerRadius = 30 };
         LightUI(store.lighting);
         Settings.Store.SetInt(GameConfig.PP_LIGHT, store.lighting ? 1 : 0);
         Settings.Store.Save();
