@@ -31,5 +31,6 @@ public static class ClientStartup
         deployment.Apply();
         ClientScenes.Register(Runtime.Current.Scenes);
         Battle.SceneModule.Install();
+        Battle.Tutorial.TutorialSetup.Install();
     }
 }

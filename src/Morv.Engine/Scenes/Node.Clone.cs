@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using SkiaSharp;
 
 namespace Morv.Engine.Scenes;
 
@@ -13,8 +14,8 @@ public sealed partial class Node
     /// <summary>
     /// Copies this node, its descendants and their components, detached from any scene; every component field is
     /// copied, and references to nodes or components inside the copied tree point to their copies. Arrays, lists,
-    /// sets and maps are copied too, so that the copy does not share them with the original; any other object a
-    /// component holds is shared. The copy's components wake
+    /// sets and maps are copied too, so that the copy does not share them with the original; paints get a fresh copy, since
+    /// each owner disposes its own; any other object a component holds is shared. The copy's components wake
     /// when it is first active in a scene.
     /// </summary>
     public Node Clone()
@@ -121,6 +122,11 @@ public sealed partial class Node
                 }
 
                 return listCopy;
+            case Drawing.TintPaint:
+                // A paint is a native object that its owner disposes: a copy sharing it would free it twice.
+                return new Drawing.TintPaint();
+            case SKPaint paint:
+                return paint.Clone();
             default:
                 // Sets and maps get their own copy of the entries, so that the two do not share one.
                 return IsCopiedCollection(value.GetType()) ? Activator.CreateInstance(value.GetType(), value)! : value;
@@ -151,6 +157,7 @@ public sealed partial class Node
                 {
                     var fieldType = field.FieldType;
                     if (HoldsReferences(fieldType) || fieldType.IsArray || IsCopiedCollection(fieldType)
+                        || fieldType == typeof(Drawing.TintPaint) || fieldType == typeof(SKPaint)
                         || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
                     {
                         fields.Add(field);

@@ -1,0 +1,72 @@
+using Morv.Client.Battle.Effects;
+using Morv.Client.Battle.Objects;
+using Morv.Client.Core.Records;
+using Morv.Engine.Scenes;
+
+namespace Morv.Client.Battle.Tutorial;
+
+/// <summary>
+/// The local tank's animation driver in the tutorial: it plays the tank's own motion and then launches the shot's
+/// bullets itself, since no server broadcasts the tutorial's shots.
+/// </summary>
+public sealed class TutorialAnimation(ICharacterAnimation? inner) : ICharacterAnimation
+{
+    /// <summary>The catalogue's type word of flying bullets.</summary>
+    public const string BulletFamily = "MOVINGEFFECTSUMMONED";
+
+    /// <summary>The catalogue number of the firework's rocket.</summary>
+    public const int RocketEffect = 4;
+
+    public ICharacterAnimation? Inner { get; } = inner;
+
+    public void PlayEmpty() => Inner?.PlayEmpty();
+
+    public void PlayIdle() => Inner?.PlayIdle();
+
+    public void PlayRun() => Inner?.PlayRun();
+
+    public void CrossFade(string clip) => Inner?.CrossFade(clip);
+
+    public void PlayAnimationAndEffect(ActiveSkill? skill, Vector3 firePosition, short direction, string motion, LivingObject caster)
+    {
+        if (skill is LineEffectSkill line)
+        {
+            // Only the motion from the tank's own driver: its bullets would wait for a server that never answers.
+            Inner?.CrossFade(motion);
+            Launch(line, firePosition, direction);
+        }
+        else
+        {
+            Inner?.PlayAnimationAndEffect(skill, firePosition, direction, motion, caster);
+        }
+    }
+
+    /// <summary>One bullet per barrel angle, each flying at the skill's speed from the fire point.</summary>
+    public static void Launch(LineEffectSkill skill, Vector3 from, short direction)
+    {
+        for (var i = 0; i < skill.Angle.Length; i++)
+        {
+            var effect = i < skill.EffectType.Length ? skill.EffectType[i] : skill.EffectType.LastOrDefault();
+            var key = BulletFamily + effect.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var angle = direction + skill.Angle[i];
+            var bullet = ResourceManager.m_instance?.InitEffectObj(key, from, new Vector3(0, 0, angle), null) ?? Plain(key, from);
+            var scale = i < skill.bulletScale.Length ? skill.bulletScale[i] : 1;
+            bullet.LocalScale = new Vector3(scale, scale, scale);
+            TutorialEffectAI mover = effect == RocketEffect
+                ? bullet.GetComponent<TutorialSkillEffectAI>() ?? bullet.AddComponent<TutorialSkillEffectAI>()
+                : bullet.GetComponent<TutorialEffectAI>() ?? bullet.AddComponent<TutorialEffectAI>();
+            mover.Launch(angle, skill.interval);
+        }
+    }
+
+    private static Node Plain(string key, Vector3 at)
+    {
+        var node = new Node(key) { Position = at };
+        if (Core.DataEnvironment.m_instance?.BulletParent is { } parent)
+        {
+            node.SetParent(parent, true);
+        }
+
+        return node;
+    }
+}
