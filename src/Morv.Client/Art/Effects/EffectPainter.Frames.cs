@@ -5,16 +5,16 @@ namespace Morv.Client.Art.Effects;
 /// <summary>The frame painting of the effect painter; t runs from 0 (first frame) to 1 (last).</summary>
 public static partial class EffectPainter
 {
-    private static void Paint(SKCanvas c, EffectSpec spec, SKColor color, float t, int frame)
+    private static void Paint(SKCanvas c, EffectSpec entry, SKColor color, float t, int frame)
     {
-        var r = spec.Size / 2;
-        switch (spec.Kind)
+        var r = entry.Size / 2;
+        switch (entry.Kind)
         {
             case EffectKind.Bullet:
             case EffectKind.StarBullet:
             case EffectKind.Snow:
-                PaintBulletBody(c, spec);
-                PaintBulletCore(c, spec, color);
+                PaintBulletBody(c, entry);
+                PaintBulletCore(c, entry, color);
                 break;
             case EffectKind.Rocket:
                 PaintRocket(c, r, color, frame);
@@ -173,10 +173,10 @@ public static partial class EffectPainter
         }
     }
 
-    private static void PaintBulletBody(SKCanvas c, EffectSpec spec)
+    private static void PaintBulletBody(SKCanvas c, EffectSpec entry)
     {
-        var r = spec.Size / 2;
-        switch (spec.Kind)
+        var r = entry.Size / 2;
+        switch (entry.Kind)
         {
             case EffectKind.Snow:
                 Ink.Polygon(c, Ink.Star(6, 0, 0, r, r * 0.55f), SKColors.White, Outline);
@@ -190,10 +190,10 @@ public static partial class EffectPainter
         }
     }
 
-    private static void PaintBulletCore(SKCanvas c, EffectSpec spec, SKColor color)
+    private static void PaintBulletCore(SKCanvas c, EffectSpec entry, SKColor color)
     {
-        var r = spec.Size / 2;
-        switch (spec.Kind)
+        var r = entry.Size / 2;
+        switch (entry.Kind)
         {
             case EffectKind.Snow:
                 Ink.Circle(c, 0, 0, r * 0.35f, color, 0);

@@ -17,21 +17,21 @@ public static partial class EffectPainter
     /// </summary>
     public static IReadOnlyList<ArtSprite> Frames(string? key, SKColor? color, float density)
     {
-        var spec = EffectTable.ForKey(key);
-        if (spec is null)
+        var entry = EffectTable.ForKey(key);
+        if (entry is null)
         {
             return [];
         }
 
-        var tint = color ?? spec.Color;
-        var half = spec.Size * 0.6f + 0.05f;
-        var frames = new ArtSprite[spec.Frames];
-        for (var f = 0; f < spec.Frames; f++)
+        var tint = color ?? entry.Color;
+        var half = entry.Size * 0.6f + 0.05f;
+        var frames = new ArtSprite[entry.Frames];
+        for (var f = 0; f < entry.Frames; f++)
         {
-            var t = spec.Frames == 1 ? 0 : f / (float)(spec.Frames - 1);
+            var t = entry.Frames == 1 ? 0 : f / (float)(entry.Frames - 1);
             var frame = f;
-            frames[f] = ArtCache.Get($"effect/{spec.Key}/{CampColors.KeyOf(tint)}/{f}", density, ArtCache.WorldPixels,
-                new SKRect(-half, -half, half, half), c => Paint(c, spec, tint, t, frame));
+            frames[f] = ArtCache.Get($"effect/{entry.Key}/{CampColors.KeyOf(tint)}/{f}", density, ArtCache.WorldPixels,
+                new SKRect(-half, -half, half, half), c => Paint(c, entry, tint, t, frame));
         }
 
         return frames;
@@ -45,19 +45,19 @@ public static partial class EffectPainter
     /// <summary>The white body of a bullet (its template's main sprite).</summary>
     public static ArtSprite BulletBody(string key, float density)
     {
-        var spec = EffectTable.ForKey(key) ?? EffectTable.All[0];
-        var r = spec.Size / 2 + 0.05f;
-        return ArtCache.Get($"bullet/{spec.Key}/body", density, ArtCache.WorldPixels, new SKRect(-r, -r, r, r),
-            c => PaintBulletBody(c, spec));
+        var entry = EffectTable.ForKey(key) ?? EffectTable.All[0];
+        var r = entry.Size / 2 + 0.05f;
+        return ArtCache.Get($"bullet/{entry.Key}/body", density, ArtCache.WorldPixels, new SKRect(-r, -r, r, r),
+            c => PaintBulletBody(c, entry));
     }
 
     /// <summary>The coloured part of a bullet (its template's child "c").</summary>
     public static ArtSprite BulletCore(string key, SKColor color, float density)
     {
-        var spec = EffectTable.ForKey(key) ?? EffectTable.All[0];
-        var r = spec.Size / 2 + 0.05f;
-        return ArtCache.Get($"bullet/{spec.Key}/core/{CampColors.KeyOf(color)}", density, ArtCache.WorldPixels,
-            new SKRect(-r, -r, r, r), c => PaintBulletCore(c, spec, color));
+        var entry = EffectTable.ForKey(key) ?? EffectTable.All[0];
+        var r = entry.Size / 2 + 0.05f;
+        return ArtCache.Get($"bullet/{entry.Key}/core/{CampColors.KeyOf(color)}", density, ArtCache.WorldPixels,
+            new SKRect(-r, -r, r, r), c => PaintBulletCore(c, entry, color));
     }
 
     /// <summary>A bullet's trail: a soft streak one unit long behind the origin (along -x), to be stretched.</summary>

@@ -27,5 +27,5 @@ public static class EffectTable
     private static readonly Dictionary<string, EffectSpec> ByKey = All.ToDictionary(e => e.Key, StringComparer.Ordinal);
 
     /// <summary>The look of a catalogue key (exact, case-sensitive), or none: such an effect shows nothing.</summary>
-    public static EffectSpec? ForKey(string? key) => key is not null && ByKey.TryGetValue(key, out var spec) ? spec : null;
+    public static EffectSpec? ForKey(string? key) => key is not null && ByKey.TryGetValue(key, out var entry) ? entry : null;
 }

@@ -20,21 +20,21 @@ public static partial class FlagPainter
     /// </summary>
     public static ArtSprite? Get(string? code, float height, float density)
     {
-        var spec = FlagTable.SpecOf(code);
-        if (spec is null)
+        var entry = FlagTable.SpecOf(code);
+        if (entry is null)
         {
             return null;
         }
 
         var w = height * Aspect;
         return ArtCache.Get($"flag/{code}/{height.ToString(CultureInfo.InvariantCulture)}", density, ArtCache.InterfacePixels,
-            new SKRect(0, 0, w, height), c => Paint(c, spec, w, height));
+            new SKRect(0, 0, w, height), c => Paint(c, entry, w, height));
     }
 
     /// <summary>Paints a flag's drawing onto a y-up canvas into the box (0, 0)-(w, h).</summary>
-    public static void Paint(SKCanvas canvas, string spec, float w, float h)
+    public static void Paint(SKCanvas canvas, string entry, float w, float h)
     {
-        var framed = !spec.StartsWith('!');
+        var framed = !entry.StartsWith('!');
         canvas.Save();
         // The flag language reads y from the top: turn the y-up canvas over inside the box.
         canvas.Translate(0, h);
@@ -48,7 +48,7 @@ public static partial class FlagPainter
         }
 
         var box = new Box(w, h);
-        foreach (var clause in spec.TrimStart('!').Split(';', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var clause in entry.TrimStart('!').Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             var colon = clause.IndexOf(':');
             if (colon < 0)

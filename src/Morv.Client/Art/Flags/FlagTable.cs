@@ -11,7 +11,7 @@ public static class FlagTable
         + "sg:w,0.035,0.06,0.365,0.48,6,5,0.028";
 
     /// <summary>The flags in nation-code order: two-letter code and drawing.</summary>
-    public static IReadOnlyList<(string Code, string Spec)> Entries { get; } =
+    public static IReadOnlyList<(string Code, string Entry)> Entries { get; } =
     [
         ("AF", "v:k,D32011,007A36;o:w,0.5,0.5,0.2,0.04"),
         ("AL", "h:E41E20;p:k,0.5,0.2,0.62,0.33,0.78,0.26,0.7,0.48,0.58,0.55,0.6,0.8,0.5,0.7,0.4,0.8,0.42,0.55,0.3,0.48,0.22,0.26,0.38,0.33"),
@@ -280,8 +280,8 @@ public static class FlagTable
         ("ZW", "h:319208,FFD200,DE2010,k,DE2010,FFD200,319208;t:w,0.45;s:DE2010,0.15,0.5,0.1"),
     ];
 
-    private static readonly Dictionary<string, string> ByCode = Entries.ToDictionary(e => e.Code, e => e.Spec, StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> ByCode = Entries.ToDictionary(e => e.Code, e => e.Entry, StringComparer.Ordinal);
 
     /// <summary>The drawing of a two-letter code (exact, case-sensitive), or none for an unknown nation.</summary>
-    public static string? SpecOf(string? code) => code is not null && ByCode.TryGetValue(code, out var spec) ? spec : null;
+    public static string? SpecOf(string? code) => code is not null && ByCode.TryGetValue(code, out var entry) ? entry : null;
 }

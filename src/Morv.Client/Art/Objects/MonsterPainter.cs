@@ -15,12 +15,12 @@ public static partial class MonsterPainter
     public static ArtSprite Get(int type, SKColor campColor, float density) => Get(MonsterTable.ForType(type), campColor, density);
 
     /// <summary>The picture of a monster look.</summary>
-    public static ArtSprite Get(MonsterSpec spec, SKColor campColor, float density)
+    public static ArtSprite Get(MonsterSpec entry, SKColor campColor, float density)
     {
-        var color = spec.CampColoured ? campColor : SKColors.White;
-        var half = spec.Size * 0.75f + 0.05f;
-        return ArtCache.Get($"monster/{spec.Type}/{spec.Kind}/{CampColors.KeyOf(color)}", density, ArtCache.WorldPixels,
-            new SKRect(-half, -half, half, half), c => Paint(c, spec, color));
+        var color = entry.CampColoured ? campColor : SKColors.White;
+        var half = entry.Size * 0.75f + 0.05f;
+        return ArtCache.Get($"monster/{entry.Type}/{entry.Kind}/{CampColors.KeyOf(color)}", density, ArtCache.WorldPixels,
+            new SKRect(-half, -half, half, half), c => Paint(c, entry, color));
     }
 
     /// <summary>The parts of a turret in a camp colour.</summary>
@@ -41,11 +41,11 @@ public static partial class MonsterPainter
             new Vector2(-0.08f, 0));
 
     /// <summary>Paints a monster look around the origin of a canvas in world units.</summary>
-    public static void Paint(SKCanvas c, MonsterSpec spec, SKColor color)
+    public static void Paint(SKCanvas c, MonsterSpec entry, SKColor color)
     {
-        var s = spec.Size / 2;
+        var s = entry.Size / 2;
         var theme = Theme.Default;
-        switch (spec.Kind)
+        switch (entry.Kind)
         {
             case MonsterKind.Crate:
                 PaintCrate(c, s, theme.Crate);
@@ -101,7 +101,7 @@ public static partial class MonsterPainter
                 Ink.Circle(c, 0, 0, s * 0.2f, theme.ButtonRed, Outline * 0.7f);
                 break;
             case MonsterKind.SkillBall:
-                PaintSkillBall(c, s, spec.SkillIcon);
+                PaintSkillBall(c, s, entry.SkillIcon);
                 break;
             default:
                 Ink.Box(c, 0, 0, s * 1.6f, s * 1.6f, s * 0.3f, theme.ButtonGrey, Outline);
@@ -136,8 +136,8 @@ public static partial class MonsterPainter
 
         c.Save();
         c.Scale(s * 0.012f);
-        var spec = IconTable.ForKey(IconTable.Skill(icon));
-        IconPainter.Paint(c, spec with { Plate = IconPlate.None, Face = SKColors.White });
+        var entry = IconTable.ForKey(IconTable.Skill(icon));
+        IconPainter.Paint(c, entry with { Plate = IconPlate.None, Face = SKColors.White });
         c.Restore();
         Ink.Glint(c, -s * 0.4f, s * 0.45f, s * 0.16f, 120);
     }

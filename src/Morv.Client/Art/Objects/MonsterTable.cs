@@ -34,5 +34,5 @@ public static class MonsterTable
     private static readonly Dictionary<int, MonsterSpec> ByType = All.ToDictionary(m => m.Type);
 
     /// <summary>The look of a monster type, or the plain fallback.</summary>
-    public static MonsterSpec ForType(int type) => ByType.TryGetValue(type, out var spec) ? spec : Fallback;
+    public static MonsterSpec ForType(int type) => ByType.TryGetValue(type, out var entry) ? entry : Fallback;
 }

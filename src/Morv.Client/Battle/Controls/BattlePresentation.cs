@@ -113,10 +113,10 @@ public static class BattlePresentation
     }
 
     /// <summary>A monster template: its painted picture, in the neutral colour.</summary>
-    public static Node MonsterTemplate(MonsterSpec spec)
+    public static Node MonsterTemplate(MonsterSpec entry)
     {
-        var monster = new Node("monster" + spec.Type) { Smoothed = true };
-        var art = MonsterPainter.Get(spec, CampColors.Red, Math.Max(1, Screen.Density));
+        var monster = new Node("monster" + entry.Type) { Smoothed = true };
+        var art = MonsterPainter.Get(entry, CampColors.Red, Math.Max(1, Screen.Density));
         TemplateSprite.On(monster, art, MonsterOrder);
         monster.AddComponent<CharacterAnimation>();
         return monster;
@@ -130,9 +130,9 @@ public static class BattlePresentation
             BattleTemplates.Register(BattleTemplates.CategoryTank, i.ToString(CultureInfo.InvariantCulture), TankTemplate());
         }
 
-        foreach (var spec in MonsterTable.All)
+        foreach (var entry in MonsterTable.All)
         {
-            BattleTemplates.Register(BattleTemplates.CategoryMonster, spec.Type.ToString(CultureInfo.InvariantCulture), MonsterTemplate(spec));
+            BattleTemplates.Register(BattleTemplates.CategoryMonster, entry.Type.ToString(CultureInfo.InvariantCulture), MonsterTemplate(entry));
         }
     }
 }

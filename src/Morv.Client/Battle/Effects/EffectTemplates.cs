@@ -39,14 +39,14 @@ public static class EffectTemplates
     /// <summary>An effect of a catalogue key as drawn: its frames on one sprite, with its lifetime.</summary>
     public static Node? Build(string key)
     {
-        var spec = EffectTable.ForKey(key);
-        if (spec is null)
+        var entry = EffectTable.ForKey(key);
+        if (entry is null)
         {
             return null;
         }
 
         var density = Math.Max(1, Screen.Density);
-        if (spec.Kind is EffectKind.Bullet or EffectKind.StarBullet or EffectKind.Snow or EffectKind.Rocket)
+        if (entry.Kind is EffectKind.Bullet or EffectKind.StarBullet or EffectKind.Snow or EffectKind.Rocket)
         {
             return BuildBullet(key, density);
         }
@@ -58,11 +58,11 @@ public static class EffectTemplates
         slot.Order = key.StartsWith("ENCLOSE", StringComparison.Ordinal) ? EncloseOrder : EffectOrder;
         var animation = node.AddComponent<EffectFrames>();
         animation.Frames = frames;
-        animation.FrameSeconds = spec.FrameSeconds;
-        animation.Loops = spec.Loops;
-        if (!spec.Loops && spec.Kind is not (EffectKind.Bullet or EffectKind.StarBullet or EffectKind.Snow))
+        animation.FrameSeconds = entry.FrameSeconds;
+        animation.Loops = entry.Loops;
+        if (!entry.Loops && entry.Kind is not (EffectKind.Bullet or EffectKind.StarBullet or EffectKind.Snow))
         {
-            node.AddComponent<EffectInfo>().duringTime = spec.Frames * spec.FrameSeconds + EffectFrames.FadeSeconds;
+            node.AddComponent<EffectInfo>().duringTime = entry.Frames * entry.FrameSeconds + EffectFrames.FadeSeconds;
         }
 
         node.SetActive(false);

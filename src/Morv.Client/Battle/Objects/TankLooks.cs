@@ -154,7 +154,7 @@ public sealed class TankLooks : Component, ILivingLooks
             Sprite(node, barrel.Sprite, TreadsOrder + 2);
             weapon.AddChild(barrel.GunPointName).LocalPosition = new Vector3(barrel.GunPoint, 0);
             var a = barrel.Angle * MathF.PI / 180;
-            var back = -new Vector2(MathF.Cos(a), MathF.Sin(a)) * barrel.Spec.Length * 0.18f;
+            var back = -new Vector2(MathF.Cos(a), MathF.Sin(a)) * barrel.Entry.Length * 0.18f;
             m_barrels.Add((node, barrel.Mount, back, -1));
         }
 
