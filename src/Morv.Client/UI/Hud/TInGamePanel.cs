@@ -213,6 +213,15 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         tankfaces = [.. C("allTankFace").Children];
     }
 
+    /// <summary>Hands an on-screen stick's input to the local tank, as the stick of that kind.</summary>
+    private void BindStick(string name, int kind, PlayControl? player)
+    {
+        var node = C(name);
+        var forward = node.GetComponent<Battle.Controls.FixedJoystick>() ?? node.AddComponent<Battle.Controls.FixedJoystick>();
+        forward.JoyStickType = kind;
+        forward.target = player;
+    }
+
     /// <summary>The per-battle set-up: markers, sticks, score title, slots, auto mode, replay bar and cooldowns.</summary>
     public void InitInGamePanel(PlayControl? player)
     {
@@ -236,6 +245,9 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
             king.SetActive(false);
         }
 
+        BindStick("left", PlayControl.JOYSTICK_MOVE, player);
+        BindStick("left2", PlayControl.JOYSTICK_MOVE, player);
+        BindStick("right", PlayControl.JOYSTICK_FIRE, player);
         JoyStickChange(Store?.floatContro == true);
         if (!IsTutorial)
         {
