@@ -60,8 +60,8 @@ public sealed class MenuJourney : IAsyncDisposable
         CoreReset.Reset();
         NetState.Reset();
         EngineLog.Reset();
-        UiRoot.Install();
         UiRoot.Reset();
+        UiRoot.Install();
         ScreenServices.Latency = new LoopbackProbe();
         var journey = new MenuJourney(server, host, folder, dataFolder is null);
         EngineLog.AddSink((level, text) =>
@@ -79,7 +79,7 @@ public sealed class MenuJourney : IAsyncDisposable
             FrameDrawer.Draw(canvas, w, h);
         };
         var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
-        ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/" });
+        ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/", GuestCredential = server.Handle.Options.GuestCredential });
         return journey;
     }
 

@@ -13,7 +13,7 @@ public sealed class FriendJourneyTests
     {
         var server = TestHost.Start();
         var folder = Directory.CreateTempSubdirectory("morv-friend-").FullName;
-        await using (var first = SocialJourney.Start(server, folder).KeepServer())
+        await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
             first.Click("StartMenu/register/guest");
             first.Type("nickname/nickName", "Marlow");
@@ -28,7 +28,7 @@ public sealed class FriendJourneyTests
         // Bob's client tells the centre where he plays, as the battle's set-up does.
         await bob.CentreAsync(Morv.Wire.MessageType.TELL_CENTER_TEAMCODE, new Morv.Wire.BodyWriter().WriteString(bob.TeamCode).WriteInt16(GameConfig.MODE_CODE_FFA));
 
-        await using var journey = SocialJourney.Start(server, folder);
+        await using var journey = MenuJourney.Start(server, folder);
         journey.Click("StartMenu/register/guest");
         journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
         journey.Click("StartMenu/more");

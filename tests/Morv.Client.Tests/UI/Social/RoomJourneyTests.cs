@@ -15,7 +15,7 @@ public sealed class RoomJourneyTests
     {
         var server = TestHost.Start();
         var folder = Directory.CreateTempSubdirectory("morv-room-").FullName;
-        await using (var first = SocialJourney.Start(server, folder).KeepServer())
+        await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
             first.Click("StartMenu/register/guest");
             first.Type("nickname/nickName", "Marlow");
@@ -23,7 +23,7 @@ public sealed class RoomJourneyTests
             first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
         }
 
-        await using var journey = SocialJourney.Start(server, folder);
+        await using var journey = MenuJourney.Start(server, folder);
         journey.Click("StartMenu/register/guest");
         journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
         journey.Click("StartMenu/more");

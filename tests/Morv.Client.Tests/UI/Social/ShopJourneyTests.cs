@@ -11,7 +11,7 @@ public sealed class ShopJourneyTests
     [Fact]
     public async Task A_new_player_buys_boosts_and_skins_at_the_local_host_until_the_coins_run_out()
     {
-        await using var journey = SocialJourney.Start();
+        await using var journey = MenuJourney.Start();
         journey.Until(() => journey.IsPressable("StartMenu/register/guest"), "the sign-in box");
         journey.Click("StartMenu/register/guest");
         journey.Until(() => journey.IsPressable("nickname/start"), "the nickname dialog");
