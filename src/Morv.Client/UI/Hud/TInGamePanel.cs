@@ -154,6 +154,8 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         currentSkillLevelMax = currentPoints.Require<SkillPointManager>().SkillLevel_Max;
         width = ScreenLayout.activeWidth;
         height = ScreenLayout.activeHeight;
+        Battle.Controls.DesktopSticks.IsStickShown = IsStickShown;
+        Battle.Controls.DesktopSticks.SlotFinger = PressSlotByKey;
     }
 
     protected override void OnEnable()
@@ -166,6 +168,7 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
                 C(part).SetActive(false);
             }
 
+            FillTutorialTips();
             return;
         }
 
@@ -254,6 +257,11 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
             SetJoyStickActive(0, true, true);
             SetJoyStickActive(1, true, true);
             SetText("scoreshell/title", Term("SCORE_" + Mode.ToString(CultureInfo.InvariantCulture), "SCORE"));
+        }
+        else
+        {
+            // The tutorial brings the fire stick in only when it teaches firing.
+            SetJoyStickActive(1, false, false);
         }
 
         SetKill(0);
