@@ -125,7 +125,10 @@ public sealed partial class DataEnvironment
     private void CentreFinished(Message msg, long started, CentreReply reply)
     {
         var label = MessageType.ToLabel(msg.m_type);
-        var failure = reply.Success ? DispatchAnswer(reply.Body, label) : reply.Error;
+        // A tell that awaits nothing is answered with an empty body; only an awaited request fails on one.
+        var failure = !reply.Success ? reply.Error
+            : reply.Body.Length == 0 && !msg.waitResponse ? NoAnswerExpected(label)
+            : DispatchAnswer(reply.Body, label);
         if (failure is null)
         {
             if (currentCenter != GameClient.CENTER_ADDRESS)
@@ -154,6 +157,12 @@ public sealed partial class DataEnvironment
             if (nginxMark > FallbackAfterFailures || failure.Contains("50", StringComparison.Ordinal))
                 InitCenterURLs(GameClient.CENTER_ADDRESS, DEFAULT_CONTINENT);
         }
+    }
+
+    private static string? NoAnswerExpected(string label)
+    {
+        GameConfig.Log(label + "  ooooooooooooooooooooooo  ");
+        return null;
     }
 
     /// <summary>Dispatches the first frame of an answer; the text of what is wrong with it, or null when it was dispatched.</summary>
