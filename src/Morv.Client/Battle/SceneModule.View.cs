@@ -26,7 +26,7 @@ public sealed partial class SceneModule
             return;
         }
 
-        var ownId = store.GetSummoner().SummonerID;
+        var ownId = store.GetSummoner().id;
         foreach (var id in playerId)
         {
             if (id == ownId || store.PlayerManager.GetLivingById(id) is not PlayerRole leaving)

@@ -59,7 +59,7 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
             var host = Options.AdvertisedHost
                 ?? (Options.ListenAddress.Equals(IPAddress.Any) || Options.ListenAddress.Equals(IPAddress.IPv6Any)
                     ? "127.0.0.1" : Options.ListenAddress.ToString());
-            return host + ":" + Port;
+            return host + ":" + (Options.AdvertisedGamePort ?? Port);
         }
     }
 
