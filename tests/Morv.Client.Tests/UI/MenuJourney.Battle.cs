@@ -1,4 +1,5 @@
 using Morv.Client.Core;
+using Morv.Client.Core.Records;
 using Morv.Client.UI.Menu;
 using Morv.Engine.Scenes;
 using Morv.LocalHost;
@@ -107,6 +108,41 @@ public sealed partial class MenuJourney
 
     /// <summary>The text of a label under the interface's root.</summary>
     public string Text(string path) => Find(path).Require<Morv.Engine.Widgets.Label>().Text;
+
+    /// <summary>Runs something on the host's battles under their lock, as its own steps would.</summary>
+    internal T OnServer<T>(Func<T> action)
+    {
+        lock (Server.Handle.Arena.Sync)
+        {
+            return action();
+        }
+    }
+
+    /// <summary>Runs something on the host's battles under their lock.</summary>
+    internal void OnServer(Action action) => OnServer(() =>
+    {
+        action();
+        return true;
+    });
+
+    /// <summary>Has another tank of the battle destroy the player's tank on the host.</summary>
+    internal void KillOnServer(LocalHost.Arena.Battle battle, Tank tank) => OnServer(() =>
+    {
+        var killer = battle.Tanks.Values.FirstOrDefault(t => t != tank && !t.Dead);
+        battle.Destroy(tank, killer);
+    });
+
+    /// <summary>
+    /// Hands the HUD the local tank's level and unspent points, as the tank's level and point setters do, so that the
+    /// skill points and the upgrade offer show; what the player presses on them afterwards goes the ordinary way.
+    /// </summary>
+    public void RelayLevelToHud()
+    {
+        var tank = Store.ControlPlayer ?? throw new InvalidOperationException("no local tank");
+        var hud = (Morv.Client.UI.Hud.TInGamePanel)Root.GetTInGamePanel();
+        hud.Setlevel(tank.level, CareerManage.instance.Careers[tank.myCareer]);
+        Root.ShowSkillUpgrade(tank.UnallocatedSkillPoint, true);
+    }
 
     /// <summary>Picks a mode from the menu's picker, reads its explanation, starts at level 1 and waits for the battle.</summary>
     public void PlayMode(short mode)
