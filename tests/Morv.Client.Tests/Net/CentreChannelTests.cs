@@ -92,6 +92,17 @@ public sealed class CentreChannelTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_answer_to_a_request_without_an_answer_is_neither_retried_nor_an_error()
+    {
+        _centre.Then([]);
+        _net.Store.Send(GameMessageFactory.Construct_TELL_CENTER_TEAMCODE("T1", GameConfig.MODE_CODE_FFA), false);
+        Settle();
+        Assert.Single(_centre.Requests);
+        Assert.DoesNotContain(_net.Log, l => l.Level == LogLevel.Error);
+        Assert.Empty(_net.InterfaceCalls.Names);
+    }
+
+    [Fact]
     public void A_request_whose_type_is_awaited_is_dropped()
     {
         _net.Store.Send(GameMessageFactory.Construct_SERVER_LIST_REQ(7), true);
