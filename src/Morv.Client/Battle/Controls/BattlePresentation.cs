@@ -119,6 +119,13 @@ public static class BattlePresentation
         var art = MonsterPainter.Get(entry, CampColors.Red, Math.Max(1, Screen.Density));
         TemplateSprite.On(monster, art, MonsterOrder);
         monster.AddComponent<CharacterAnimation>();
+
+        // Turrets and the base fire: their shots name them as turrets and find no caster unless they are one.
+        if (entry.Kind is MonsterKind.Turret or MonsterKind.Base)
+        {
+            monster.AddComponent<Turret>();
+        }
+
         return monster;
     }
 

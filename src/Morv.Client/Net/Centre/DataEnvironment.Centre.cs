@@ -125,7 +125,10 @@ public sealed partial class DataEnvironment
     private void CentreFinished(Message msg, long started, CentreReply reply)
     {
         var label = MessageType.ToLabel(msg.m_type);
-        var failure = reply.Success ? DispatchAnswer(reply.Body, label) : reply.Error;
+        // A request that awaits no answer may be answered with an empty body: that is its success.
+        var failure = !reply.Success ? reply.Error
+            : reply.Body.Length == 0 && !msg.waitResponse ? null
+            : DispatchAnswer(reply.Body, label);
         if (failure is null)
         {
             if (currentCenter != GameClient.CENTER_ADDRESS)
