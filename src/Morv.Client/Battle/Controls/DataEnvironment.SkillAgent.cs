@@ -28,7 +28,4 @@ public sealed partial class DataEnvironment
 
         set => m_skillAgent = value;
     }
-
-    /// <summary>The agent under its scene name.</summary>
-    public ActiveSkillAgent m_ActiveSkillAgent => SkillAgent;
 }
