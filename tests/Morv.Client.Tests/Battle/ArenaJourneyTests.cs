@@ -127,8 +127,19 @@ public sealed class ArenaJourneyTests
         ShootCrate();
         journey.Picture("arena-03-crate");
         HideInGrass();
+        for (var i = 0; i < 40; i++)
+        {
+            Frame();
+        }
+
         journey.Picture("arena-04-grass");
+        Assert.True(Tank.fadeValue < 1, "the tank shows faded in grass");
         DieOfTouch();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
         journey.Picture("arena-05-dead");
         Assert.Empty(journey.ErrorsBut("centre"));
         Assert.Empty(server.Errors);
