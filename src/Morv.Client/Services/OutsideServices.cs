@@ -55,7 +55,7 @@ public static class OutsideServices
         var poster = new StandInPoster(clock);
         AdCard = card;
         MobileAds = new StandInMobileAds(card, poster);
-        GameAds = new StandInGameAds(card, poster, Settings.GameAdsRewardedId);
+        GameAds = new StandInGameAds(card, poster, () => Settings.GameAdsRewardedId);
         Leaderboards = new LazyLeaderboardService(RankingsUrl);
         Push = new StandInPushService();
         ShareSheet = new DesktopShareSheet(() => Runtime.Current.Platform,
