@@ -56,6 +56,8 @@ public sealed class LoginScenceInit : Component
 
         if (!Is_rootInit)
         {
+            // The root's windows are laid out for the screen's shape as they are made, so the shape comes first.
+            ScreenLayout.Fix(Screen.Width, Screen.Height);
             var ui = ClientTemplates.Ui();
             scenes.KeepAcrossLoads(ui);
             if (GlobalManage.m_globaManage is { } manage)
@@ -66,7 +68,6 @@ public sealed class LoginScenceInit : Component
 
             Is_rootInit = true;
             ui.Name = "ui";
-            ScreenLayout.Fix(Screen.Width, Screen.Height);
             GameConfig.LogTime("uirootinit", "");
         }
 
