@@ -40,9 +40,8 @@ public static class BattleClosePanelLayout
 
     private static Node Value(string caption, string name, float y) =>
         Group(name + "row", (0, y),
-            Text("caption", (-90, 0), (220, 40), 26, caption, TextAnchor.MiddleRight).Tint(T.Metal),
-            // A gap between the caption's right edge and the value, so that a long caption never runs into it.
-            Text(name, (126, 0), (180, 44), 34, "0", TextAnchor.MiddleLeft));
+            Text("caption", (-122, 0), (220, 40), 26, caption, TextAnchor.MiddleRight).Tint(T.Metal),
+            Text(name, (102, 0), (180, 44), 34, "0", TextAnchor.MiddleLeft));
 
     private static Node Flatten(Node card, params string[] names)
     {
