@@ -27,10 +27,11 @@ internal static class FaultJourney
         [NetworkDialog, "Close/time/rank", "Close/time/champ/continue", "Close/time/result/back", "StartMenu/tryauto/frame/close"];
 
     /// <summary>
-    /// Errors that ordinary play logs: the centre or a connection failing under a fault, and a shot whose caster
-    /// has already left the view (the battle's end among them), which is dropped.
+    /// Errors that ordinary play logs: the centre or a connection failing under a fault, a shot whose caster has
+    /// already left the view (the battle's end among them), which is dropped, and a stand-in service's late report
+    /// from the session before, which finds that session's queue gone.
     /// </summary>
-    public static readonly string[] ExpectedErrors = ["centre request", "connect", "的player不存在"];
+    public static readonly string[] ExpectedErrors = ["centre request", "connect", "的player不存在", "found no main-thread queue"];
 
     /// <summary>A host whose time attack lasts the given seconds, so that a test reaches the result screen soon.</summary>
     public static TestHost ShortHost(double battleSeconds = 20) =>

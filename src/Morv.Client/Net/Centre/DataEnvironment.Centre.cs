@@ -129,6 +129,10 @@ public sealed partial class DataEnvironment
         var failure = !reply.Success ? reply.Error
             : reply.Body.Length == 0 && !msg.waitResponse ? null
             : DispatchAnswer(reply.Body, label);
+
+        // An answer that is not this request's (another sequence number) leaves it awaited for good unless it fails.
+        if (failure is null && msg.waitResponse && NetConsumers.CurrentGameClient()?.IsWaitingRes(msg.m_seqNum) == true)
+            failure = "the answer is not this request's";
         if (failure is null)
         {
             if (currentCenter != GameClient.CENTER_ADDRESS)
