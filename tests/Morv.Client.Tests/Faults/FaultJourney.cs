@@ -134,6 +134,10 @@ internal static class FaultJourney
 
     /// <summary>Runs client frames with the host's clock moving alongside (one 40 ms step every few frames) until the condition holds.</summary>
     public static void Play(this MenuJourney journey, Func<bool> condition, string what, double maxSeconds = 120)
+        => journey.Play(condition, what, maxSeconds, serverSteps: true);
+
+    /// <summary>Runs client frames until the condition holds; without <paramref name="serverSteps"/> the host's clock stands still, as a hung server's.</summary>
+    public static void Play(this MenuJourney journey, Func<bool> condition, string what, double maxSeconds, bool serverSteps)
     {
         var frames = (int)(maxSeconds * 60);
         for (var i = 0; i < frames; i++)
@@ -144,7 +148,7 @@ internal static class FaultJourney
             }
 
             journey.Frame();
-            if (i % 2 == 0)
+            if (serverSteps && i % 2 == 0)
             {
                 journey.Server.Step();
             }
@@ -178,7 +182,7 @@ internal static class FaultJourney
     /// Ends with the player in a usable menu: whatever dialog tells of the fault is acknowledged, and then the sign-in
     /// or the modes are pressable with no wait window left standing.
     /// </summary>
-    public static void ReachesUsableMenu(this MenuJourney journey, string what, double maxSeconds = 60)
+    public static void ReachesUsableMenu(this MenuJourney journey, string what, double maxSeconds = 60, bool serverSteps = true)
     {
         journey.Play(() =>
         {
@@ -190,7 +194,7 @@ internal static class FaultJourney
             return Runtime.Current.Scenes.Active.Name == GameConfig.Scene_LoginScence
                 && (journey.AnyModePressable() || journey.IsPressable("StartMenu/register/guest"))
                 && journey.Client.WaitWindowList.Count == 0;
-        }, $"a usable menu after {what}", maxSeconds);
+        }, $"a usable menu after {what}", maxSeconds, serverSteps);
     }
 
     private static string ScreensFolder()
