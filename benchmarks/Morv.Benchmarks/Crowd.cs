@@ -101,7 +101,7 @@ internal sealed class Crowd : IDisposable
         var scale = _scale;
         Enter((Tanks * scale) - 1, Monsters * scale);
         Drive();
-        Fire(Bullets * scale, 12 * scale);
+        Fire(Bullets * scale, 4 * scale);
         Hurt(4 * scale);
         Glide(4 * scale);
     }
@@ -206,7 +206,8 @@ internal sealed class Crowd : IDisposable
     /// <summary>Shots from tanks toward the middle of the view, as many as keep the bullets in flight near their number.</summary>
     private void Fire(int bullets, int maxShots)
     {
-        var shots = Math.Clamp((bullets - _liveBullets) / 2, 0, maxShots);
+        // The client tells its count a frame late and a shot may carry several bullets: a gentle top-up does not overshoot.
+        var shots = Math.Clamp((bullets - _liveBullets) / 8, 0, maxShots);
         for (var i = 0; i < shots && _tanks.Count > 0; i++)
         {
             var t = _tanks[_random.Next(_tanks.Count)];

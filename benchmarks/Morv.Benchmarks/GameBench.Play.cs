@@ -72,6 +72,15 @@ internal sealed partial class GameBench
             yield return true;
         }
 
+        // Profiling runs apart from the measured frames, as its own timing costs a little.
+        Profile(true, "the menu");
+        foreach (var f in Script.Wait(3))
+        {
+            yield return f;
+        }
+
+        Profile(false, "the menu");
+
         Report("idle-garbage", idle.AllocatedPerFrame);
         for (var battle = 1; battle <= Battles; battle++)
         {
@@ -191,6 +200,13 @@ internal sealed partial class GameBench
         Report("garbage", _sampler.AllocatedPerFrame);
         Report("resident", Resident());
 
+        Profile(true, "the crowded battle");
+        foreach (var f in Script.Wait(5))
+        {
+            yield return f;
+        }
+
+        Profile(false, "the crowded battle");
         _crowd!.Grow();
         foreach (var f in Script.Wait(5))
         {
@@ -208,5 +224,12 @@ internal sealed partial class GameBench
         }
 
         Report("grown-update-median", grown.Update(0.5));
+        Profile(true, "the grown battle");
+        foreach (var f in Script.Wait(5))
+        {
+            yield return f;
+        }
+
+        Profile(false, "the grown battle");
     }
 }

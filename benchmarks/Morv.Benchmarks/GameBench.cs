@@ -25,6 +25,10 @@ internal sealed partial class GameBench
     private readonly List<Morv.Client.Net.Message> _batch = [];
     private Crowd? _crowd;
 
+    /// <summary>Set by MORV_BENCH_PROFILE: the frames are drawn pass by pass and timed, and allocations sampled by type.</summary>
+    private PhaseProfile? _profile;
+    private AllocationTypes? _allocations;
+
     private GameBench(DesktopHost host, bool prepareOnly)
     {
         _host = host;
@@ -61,9 +65,17 @@ internal sealed partial class GameBench
             game.Register(new GameLaunch(options, new HostAddress("127.0.0.1", local.CentrePort), platform));
             Runtime.Current.Scenes.Load(game.FirstScene);
             var bench = new GameBench(host, prepareOnly);
+            IFrameDrawer drawer = game.Drawer;
+            if (Environment.GetEnvironmentVariable("MORV_BENCH_PROFILE") is { Length: > 0 })
+            {
+                drawer = bench._profile = new PhaseProfile(game.Drawer);
+                bench._allocations = new AllocationTypes();
+            }
+
             var script = new Script(bench.Play());
             host.FrameStarting = () =>
             {
+                bench._profile?.OnFrameStart();
                 bench.Feed();
                 if (!script.Step())
                 {
@@ -72,11 +84,12 @@ internal sealed partial class GameBench
 
                 bench._sampler.OnFrameStart(host);
             };
-            host.Run(game.Drawer);
+            host.Run(drawer);
             bench._crowd?.Dispose();
+            bench._allocations?.Dispose();
             if (script.Failure is { } error)
             {
-                Console.Error.WriteLine($"the benchmark's play failed: {error}");
+                Console.Error.WriteLine($"the benchmark's play failed (the screen then is {SaveScreen()}): {error}");
                 return 1;
             }
 
@@ -87,6 +100,34 @@ internal sealed partial class GameBench
             Runtime.Reset();
             local.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    private void Profile(bool on, string what)
+    {
+        if (_profile is not { } profile || _allocations is not { } allocations)
+        {
+            return;
+        }
+
+        profile.Recording = on;
+
+        allocations.Recording = on;
+        if (!on)
+        {
+            Console.WriteLine($"# profile of {what}");
+            profile.Print();
+            allocations.Print(what);
+        }
+    }
+
+    /// <summary>Saves the screen as it is into a picture in the temporary folder; its path.</summary>
+    private static string SaveScreen()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "morv-bench-failure.png");
+        using var picture = FrameDrawer.RenderImage(Screen.Width, Screen.Height);
+        using var png = picture.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+        return path;
     }
 
     private static void WriteLog(Morv.Engine.Scenes.LogLevel level, string text)

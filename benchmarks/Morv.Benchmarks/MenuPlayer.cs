@@ -66,30 +66,40 @@ internal static class MenuPlayer
         yield return true;
     }
 
+    /// <summary>Buttons that end a window which comes up by itself over the menu, pressed when its keys do not end it.</summary>
+    private static readonly string[] Blockers = ["StartMenu/offline/magua", "StartMenu/tryauto/frame/close"];
+
     /// <summary>
-    /// Frames until the condition holds; an offer that comes up over the screen meanwhile is closed as a player
-    /// would, by the close key.
+    /// Frames until the condition holds; a window that comes up over the screen meanwhile (an offer, a reward) is
+    /// closed as a player would, by its close key or else its default button.
     /// </summary>
     public static IEnumerable<bool> Unblocked(Func<bool> condition, string what)
     {
         var waiting = System.Diagnostics.Stopwatch.StartNew();
+        var tries = 0;
         foreach (var frame in Script.Until(condition, what))
         {
-            if (waiting.Elapsed.TotalSeconds > 2)
+            if (waiting.Elapsed.TotalSeconds > 2 && Blockers.FirstOrDefault(IsPressable) is { } blocker)
             {
-                Press(Key.Escape);
+                foreach (var f in Click(blocker))
+                {
+                    yield return f;
+                }
+
+                waiting.Restart();
+            }
+            else if (waiting.Elapsed.TotalSeconds > 2)
+            {
+                // Held for one frame, as a key is pressed: the window reads it in the frame it goes down.
+                var key = tries++ % 2 == 0 ? Key.Escape : Key.Enter;
+                Runtime.Current.Input.Push(new KeyEvent(key, true, false, KeyModifiers.None));
+                yield return frame;
+                Runtime.Current.Input.Push(new KeyEvent(key, false, false, KeyModifiers.None));
                 waiting.Restart();
             }
 
             yield return frame;
         }
-    }
-
-    /// <summary>Presses and releases a key within the next frame.</summary>
-    public static void Press(Key key)
-    {
-        Runtime.Current.Input.Push(new KeyEvent(key, true, false, KeyModifiers.None));
-        Runtime.Current.Input.Push(new KeyEvent(key, false, false, KeyModifiers.None));
     }
 
     private static Vector2 Middle(Widget widget)
