@@ -35,9 +35,10 @@ internal static class Driver
         var game = Path.Combine(folder, "game");
         Child("prepare", game);
         var battle = Child("battle", game);
-        Notes(battle, "tanks", "monsters", "bullets", "sprites", "grown-tanks", "grown-bullets");
+        Notes(battle, "tanks", "monsters", "bullets", "sprites", "grown-tanks", "grown-bullets", "update-with-drawing-median", "gc-committed", "resident");
         var sprites = (int)Get(battle, "sprites");
         var bare = Child("bare", sprites.ToString(CultureInfo.InvariantCulture));
+        Notes(bare, "resident");
 
         var gameStart = Median(Enumerable.Range(0, StartRuns).Select(i => TimeToShown("start-game", Path.Combine(folder, $"start{i}"))));
         var bareStart = Median(Enumerable.Range(0, StartRuns).Select(_ => TimeToShown("start-bare")));

@@ -114,6 +114,30 @@ internal sealed partial class GameBench
         }
     }
 
+    /// <summary>
+    /// The frame without its drawing: frames are run with the drawing left out, so that a slow picture does not
+    /// lengthen the frame and with it the fixed steps that each frame's update runs.
+    /// </summary>
+    private IEnumerable<bool> MeasureUpdate(string name)
+    {
+        _drawing!.On = false;
+        foreach (var f in Script.Wait(1))
+        {
+            yield return f;
+        }
+
+        var sampler = new FrameSampler(UpdateFrames);
+        sampler.Start();
+        while (sampler.Running)
+        {
+            sampler.OnFrameStart(_host);
+            yield return true;
+        }
+
+        _drawing.On = true;
+        Report(name, sampler.Update(0.5));
+    }
+
     /// <summary>Waits for the modes, skipping the tutorial where it is offered.</summary>
     private static IEnumerable<bool> BackInMenu()
     {
@@ -196,9 +220,14 @@ internal sealed partial class GameBench
         Report("sprites", FrameDrawer.World.FrameDrawnCount);
         Report("frame-median", _sampler.Frame(0.5));
         Report("frame-p99", _sampler.Frame(0.99));
-        Report("update-median", _sampler.Update(0.5));
+        Report("update-with-drawing-median", _sampler.Update(0.5));
         Report("garbage", _sampler.AllocatedPerFrame);
         Report("resident", Resident());
+        Report("gc-committed", GC.GetGCMemoryInfo().TotalCommittedBytes);
+        foreach (var f in MeasureUpdate("update-median"))
+        {
+            yield return f;
+        }
 
         Profile(true, "the crowded battle");
         foreach (var f in Script.Wait(5))
@@ -215,15 +244,11 @@ internal sealed partial class GameBench
 
         Report("grown-tanks", DataEnvironment.m_instance.PlayerManager.Count);
         Report("grown-bullets", LiveBullets());
-        var grown = new FrameSampler(GrownFrames);
-        grown.Start();
-        while (grown.Running)
+        foreach (var f in MeasureUpdate("grown-update-median"))
         {
-            grown.OnFrameStart(_host);
-            yield return true;
+            yield return f;
         }
 
-        Report("grown-update-median", grown.Update(0.5));
         Profile(true, "the grown battle");
         foreach (var f in Script.Wait(5))
         {

@@ -15,8 +15,8 @@ namespace Morv.Benchmarks;
 internal sealed partial class GameBench
 {
     private const int Battles = 20;
-    private const int CrowdedFrames = 2000;
-    private const int GrownFrames = 800;
+    private const int CrowdedFrames = 1500;
+    private const int UpdateFrames = 1500;
     private const int IdleFrames = 600;
 
     private readonly DesktopHost _host;
@@ -24,6 +24,7 @@ internal sealed partial class GameBench
     private readonly FrameSampler _sampler = new(CrowdedFrames);
     private readonly List<Morv.Client.Net.Message> _batch = [];
     private Crowd? _crowd;
+    private SwitchedDrawer? _drawing;
 
     /// <summary>Set by MORV_BENCH_PROFILE: the frames are drawn pass by pass and timed, and allocations sampled by type.</summary>
     private PhaseProfile? _profile;
@@ -71,6 +72,8 @@ internal sealed partial class GameBench
                 drawer = bench._profile = new PhaseProfile(game.Drawer);
                 bench._allocations = new AllocationTypes();
             }
+
+            drawer = bench._drawing = new SwitchedDrawer(drawer);
 
             var script = new Script(bench.Play());
             host.FrameStarting = () =>

@@ -15,8 +15,13 @@ internal static class StartProbe
 {
     public static int Game(string folder)
     {
+        // As the program plays: the local host starts while the window opens.
+        Mark("main");
         var options = new DesktopOptions { DataFolder = folder };
+        var deployment = MorvGameEntry.LoadDeployment();
+        var starting = DesktopApp.StartLocalHost(options, new LocalHostEntry(deployment.GuestCredential))!;
         using var host = DesktopHost.Open(options, out var failure);
+        Mark("window open");
         if (host is null)
         {
             Console.Error.WriteLine(failure);
@@ -26,14 +31,15 @@ internal static class StartProbe
         var platform = host.CreatePlatform();
         Runtime.Reset(platform);
         FrameDrawer.GpuContext = host.GpuContext;
-        var deployment = MorvGameEntry.LoadDeployment();
-        var running = new LocalHostEntry(deployment.GuestCredential)
-            .StartAsync(DesktopApp.DefaultListen, platform.DataFolder, true, CancellationToken.None).GetAwaiter().GetResult();
+        var running = starting.GetAwaiter().GetResult();
+        Mark("local host started");
         try
         {
             var game = new MorvGameEntry(deployment);
             game.Register(new GameLaunch(options, new HostAddress(running.Address.Address.ToString(), running.Address.Port), platform));
+            Mark("game registered");
             Runtime.Current.Scenes.Load(game.FirstScene);
+            Mark("first scene loading");
             RunUntilShown(host, game.Drawer, () => MenuPlayer.IsPressable("StartMenu/register/guest"));
             return 0;
         }
@@ -72,14 +78,30 @@ internal static class StartProbe
     {
         host.FrameStarting = () =>
         {
+            if (host.FramesShown == 1)
+            {
+                Mark("first frame shown");
+            }
+
             if (host.FramesShown > 0 && shown())
             {
+                Mark("shown");
                 Console.WriteLine("= shown");
                 Console.Out.Flush();
                 host.RequestClose();
             }
         };
         host.Run(drawer);
+    }
+
+    /// <summary>With MORV_BENCH_PROFILE set, says on the error output how long after the process's start a step ended.</summary>
+    private static void Mark(string step)
+    {
+        if (Environment.GetEnvironmentVariable("MORV_BENCH_PROFILE") is { Length: > 0 })
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            Console.Error.WriteLine($"# start {step}: {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms");
+        }
     }
 
     /// <summary>The frame's passes alone, as the game draws.</summary>
