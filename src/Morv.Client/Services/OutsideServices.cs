@@ -17,6 +17,8 @@ public static class OutsideServices
         Reset();
     }
 
+    private static StandInPoster? s_poster;
+
     public static ServiceSettings Settings { get; set; } = new();
 
     /// <summary>The clock of the stand-ins' timers; tests move one by hand.</summary>
@@ -53,9 +55,11 @@ public static class OutsideServices
         Clock = clock;
         var card = new StandInAdCard(clock);
         var poster = new StandInPoster(clock);
+        s_poster?.CancelAll();
+        s_poster = poster;
         AdCard = card;
         MobileAds = new StandInMobileAds(card, poster);
-        GameAds = new StandInGameAds(card, poster, Settings.GameAdsRewardedId);
+        GameAds = new StandInGameAds(card, poster, () => Settings.GameAdsRewardedId);
         Leaderboards = new LazyLeaderboardService(RankingsUrl);
         Push = new StandInPushService();
         ShareSheet = new DesktopShareSheet(() => Runtime.Current.Platform,

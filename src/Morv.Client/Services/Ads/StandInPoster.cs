@@ -55,4 +55,21 @@ public sealed class StandInPoster(TimeProvider clock)
             }
         }
     }
+
+    /// <summary>
+    /// Drops every callback that has not run: when the game is started afresh, a report for the adverts of its last
+    /// life has nowhere to go.
+    /// </summary>
+    public void CancelAll()
+    {
+        lock (m_lock)
+        {
+            foreach (var timer in m_pending)
+            {
+                timer.Dispose();
+            }
+
+            m_pending.Clear();
+        }
+    }
 }
