@@ -127,7 +127,7 @@ public sealed partial class SceneModule
         tank.ExpChangeEvent += (exp, next) => BattleScreens.Current?.SetExp(exp, next);
         GlobalManage.m_globaManage?.DisplayTrailer(false);
         GameConfig.IsEnableJoystick = true;
-        currentShootPID = profile.SummonerID;
+        currentShootPID = profile.id;
         if (store.GetGameMode() == GameConfig.MODE_CODE_TUTORIAL)
         {
             Screens?.SetJoyStickActive(0, false, false);

@@ -27,6 +27,7 @@ public static class UiRoot
 
         Hud.HudPanels.Install();
         Menu.Social.SocialScreens.Install();
+        StartMenu.InstallReplayButton();
         ClientTemplates.Ui = Build;
     }
 

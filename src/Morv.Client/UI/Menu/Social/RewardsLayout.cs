@@ -48,7 +48,7 @@ public static class RewardsLayout
                     Group("time", at: (0, 0),
                         Icon("coin", "coin", at: (0, 15), size: 80),
                         Label("time", at: (0, -45), size: 24).Sized(150, 32),
-                        Label("max", at: (0, 60), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(160, 24).Tint(T.TextGold).Hidden())),
+                        Label("max", at: (0, 63), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
                 Group("gain", at: (110, 20),
                     Label("vipdes", at: (0, 20), text: ScriptLocalization.VIP_MORE_COIN, size: 20).Sized(360, 30),
                     // The coins a VIP's claim adds to the plain one, before the words that name them.
