@@ -52,7 +52,7 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
     public short ServerId => Id;
     public string ServerName => "Local";
 
-    public string ServerAddressFor(IPAddress? reachedAt) => HostFor(Options, reachedAt) + ":" + Port;
+    public string ServerAddressFor(IPAddress? reachedAt) => HostFor(Options, reachedAt) + ":" + (Options.AdvertisedGamePort ?? Port);
 
     /// <summary>
     /// The host that clients are told to reach the game server at. Listening on every interface, it is where the centre

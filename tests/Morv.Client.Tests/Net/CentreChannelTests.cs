@@ -80,7 +80,9 @@ public sealed class CentreChannelTests : IDisposable
     [InlineData("")]
     [InlineData("44 4444")]
     [InlineData("00 00000020 800FF003 00000000")]
-    public void An_empty_short_or_undecodable_answer_fails_the_awaited_request(string body)
+    // A whole frame, but the answer of another request (its sequence number is not this one's).
+    [InlineData("00 0000000C 800FF003 7FFFFFFF")]
+    public void An_empty_short_undecodable_or_foreign_answer_fails_the_awaited_request(string body)
     {
         _centre.Then(NetFixture.Hex(body));
         var request = GameMessageFactory.Construct_SERVER_LIST_REQ(7);
@@ -89,6 +91,19 @@ public sealed class CentreChannelTests : IDisposable
         Assert.Empty(_net.Client.WaitWindowList);
         _net.InterfaceCalls.Single(nameof(IInterfaceConsumer.ShowPopInfo));
         Assert.Equal(0, _net.Queued);
+    }
+
+    [Fact]
+    public void An_empty_answer_to_a_request_that_awaits_none_is_its_success()
+    {
+        _net.Store.SetContinentAndIP("eu", null);
+        _centre.Then([]);
+        _net.Store.Send(GameMessageFactory.Construct_TELL_CENTER_TEAMCODE("T1", 40), false);
+        Settle();
+        Assert.Single(_centre.Requests);
+        Assert.Equal((0, "eu.test"), (_net.Store.nginxMark, _net.Store.currentCenter));
+        Assert.DoesNotContain(_net.Log, l => l.Level == LogLevel.Error);
+        Assert.Empty(_net.InterfaceCalls.Names);
     }
 
     [Fact]

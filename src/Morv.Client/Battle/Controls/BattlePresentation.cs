@@ -127,6 +127,12 @@ public static class BattlePresentation
         var art = MonsterPainter.Get(entry, CampColors.Red, Math.Max(1, Screen.Density));
         TemplateSprite.On(monster, art, MonsterOrder);
         monster.AddComponent<CharacterAnimation>();
+        if (entry.Kind is MonsterKind.Turret or MonsterKind.Base)
+        {
+            // The server's turret shots name their caster as a turret; a copy without the class is never found as one.
+            monster.AddComponent<Turret>();
+        }
+
         return monster;
     }
 
