@@ -8,6 +8,12 @@ namespace Morv.Desktop.Tests.Windowing;
 /// </summary>
 public sealed class XServer : IDisposable
 {
+    /// <summary>
+    /// The test collection of every class that opens windows: one at a time, so that two virtual displays are not
+    /// started on the same free number and no window covers another's.
+    /// </summary>
+    public const string Windows = "windows";
+
     private const int FirstDisplay = 90;
     private const int LastDisplay = 190;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
