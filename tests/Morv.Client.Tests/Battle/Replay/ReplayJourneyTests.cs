@@ -68,19 +68,17 @@ public sealed class ReplayJourneyTests
         Assert.Equal(4f, Time.TimeScale);
         Assert.Equal("X4", journey.Find("InGamePanel/replay/speed/spd").Require<Label>().Text);
 
-        // The replay's close shows the scores the battle ended with; its end takes the player back to the menu.
-        List<(string, int)>? replayed = null;
-        journey.Until(() =>
-        {
-            if (replayed is null && journey.IsPressable("Close/time/rank"))
-            {
-                replayed = ScoresGiven(journey);
-            }
-
-            return module.BattleOrReplay == SceneModule.GAME_MODE_BATTLE;
-        }, "the replayed battle's close and its end", 20_000);
-        ToMenu(journey);
+        // The replay ends on the battle's result with the same scores; its button leads back to the menu.
+        journey.Until(() => journey.IsPressable("Close/time/rank"), "the replayed battle's close", 20_000);
+        var replayed = ScoresGiven(journey);
+        journey.Until(() => module.replayStatus == SceneModule.REPLAY_FINISH, "the replay's end");
+        journey.Wait(3);
+        journey.Picture("replay-result");
         Assert.Equal(live, replayed);
+        Assert.Equal(listed, ScoresShown(journey));
+        journey.Click("Close/time/result/back");
+        journey.Until(() => module.BattleOrReplay == SceneModule.GAME_MODE_BATTLE, "the replay left");
+        ToMenu(journey);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(battleName, ReplayMenu.LastBattleName);
 
