@@ -3,7 +3,7 @@ using System.Net;
 namespace Morv.LocalHost;
 
 /// <summary>How to run the local host: where it listens, where it keeps its data, and how long battles last.</summary>
-public sealed record LocalHostOptions
+public sealed partial record LocalHostOptions
 {
     /// <summary>Address both servers listen on; loopback unless told otherwise.</summary>
     public IPAddress ListenAddress { get; init; } = IPAddress.Loopback;

@@ -142,7 +142,7 @@ public sealed partial class SceneModule
         player.SetDead(meta.Dead, true);
         if (player == store.ControlPlayer)
         {
-            player.SetLevel(store.GetSummoner().SummonerLevel);
+            player.SetLevel(OwnLevel(store, meta.Level));
         }
         else
         {

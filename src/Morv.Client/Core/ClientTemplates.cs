@@ -11,8 +11,11 @@ public static class ClientTemplates
     /// <summary>Further components of "Global" that other parts of the client add (the battle scene controller, say).</summary>
     public static List<Action<Node>> GlobalParts { get; } = [];
 
+    /// <summary>Makes the menu's decorative object, which "Global" keeps across scenes.</summary>
+    public static Func<Node> Trailer { get; set; } = MenuTrailer.Build;
+
     /// <summary>Makes "Main Camera", with the map manager.</summary>
-    public static Func<Node> MainCamera { get; set; } = () => new Node("Main Camera");
+    public static Func<Node> MainCamera { get; set; } = BuildMainCamera;
 
     /// <summary>Makes "ui", with the user-interface root.</summary>
     public static Func<Node> Ui { get; set; } = () => new Node("ui");
@@ -25,6 +28,7 @@ public static class ClientTemplates
     {
         var global = new Node("Global");
         var manage = global.AddComponent<GlobalManage>();
+        manage.trailer = Trailer;
         var store = global.AddComponent<DataEnvironment>();
         manage.m_eventProcessor = global.AddComponent<EventProcessor>();
         global.AddComponent<LoadManager>();
@@ -41,12 +45,19 @@ public static class ClientTemplates
         return global;
     }
 
+    /// <summary>
+    /// "Main Camera": the camera that shows the menu's background map and, later, the battle, with its map manager,
+    /// its follower and the desktop's sticks.
+    /// </summary>
+    public static Node BuildMainCamera() => Battle.Controls.BattlePresentation.Equip(new Node("Main Camera"));
+
     /// <summary>Back to the default templates.</summary>
     public static void Reset()
     {
         Global = BuildGlobal;
         GlobalParts.Clear();
-        MainCamera = () => new Node("Main Camera");
+        Trailer = MenuTrailer.Build;
+        MainCamera = BuildMainCamera;
         Ui = () => new Node("ui");
     }
 }

@@ -40,10 +40,13 @@ public static class CoreReset
         ClientScenes.Reset();
         ScreenLayout.Reset();
         AppSettings.Reset();
+        AssetRelease.Reset();
         SpriteAtlasRequests.Reset();
         RemoteSettings.Reset();
         HttpManager.Reset();
         ClientServices.Reset();
+        // Fresh stand-ins, which also drop what the old ones still had to call back.
+        OutsideServices.Reset();
         // The core links the network layer to its queue, clocks and client, so it forgets them with it.
         NetState.Reset();
     }

@@ -29,7 +29,14 @@ public sealed class LoginScenceInit : Component
         AppSettings.NeverSleep = true;
         AppSettings.TargetFrameRate = 60;
         AppSettings.RunInBackground = true;
+        GameConfig.LogTime("oldfbaseinit", "");
         var scenes = Runtime.Current.Scenes;
+        if (!Is_BaseSet)
+        {
+            // The screens take their texts when "ui" is made below, so the language must be chosen before it.
+            LocalizationManager.CurrentLanguage = LanguageChoice.ForStartup(platform.Locale);
+        }
+
         if (!Is_globalInit)
         {
             var global = ClientTemplates.Global();
@@ -56,6 +63,8 @@ public sealed class LoginScenceInit : Component
 
         if (!Is_rootInit)
         {
+            // The root's windows are laid out for the screen's shape as they are made, so the shape comes first.
+            ScreenLayout.Fix(Screen.Width, Screen.Height);
             var ui = ClientTemplates.Ui();
             scenes.KeepAcrossLoads(ui);
             if (GlobalManage.m_globaManage is { } manage)
@@ -66,7 +75,6 @@ public sealed class LoginScenceInit : Component
 
             Is_rootInit = true;
             ui.Name = "ui";
-            ScreenLayout.Fix(Screen.Width, Screen.Height);
             GameConfig.LogTime("uirootinit", "");
         }
 
@@ -76,7 +84,6 @@ public sealed class LoginScenceInit : Component
         }
 
         Is_BaseSet = true;
-        LocalizationManager.CurrentLanguage = LanguageChoice.ForStartup(platform.Locale);
         GameConfig.LogTime("playpref", "");
         var signIn = ClientServices.SignIn;
         if (!signIn.IsInitialized)

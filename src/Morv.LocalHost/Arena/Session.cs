@@ -46,6 +46,7 @@ internal sealed partial class Session(ArenaHost arena, Connection connection)
 
     public void Handle(WireMessage m)
     {
+        Arena.Options.Heard?.Invoke(m.Type);
         var r = new BodyReader(m.Body);
         switch (m.Type)
         {

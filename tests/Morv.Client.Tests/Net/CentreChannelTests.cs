@@ -100,6 +100,7 @@ public sealed class CentreChannelTests : IDisposable
         _centre.Then([]);
         _net.Store.Send(GameMessageFactory.Construct_TELL_CENTER_TEAMCODE("T1", 40), false);
         Settle();
+        Assert.Single(_centre.Requests);
         Assert.Equal((0, "eu.test"), (_net.Store.nginxMark, _net.Store.currentCenter));
         Assert.DoesNotContain(_net.Log, l => l.Level == LogLevel.Error);
         Assert.Empty(_net.InterfaceCalls.Names);

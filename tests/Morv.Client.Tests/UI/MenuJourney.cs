@@ -18,13 +18,13 @@ namespace Morv.Client.Tests.UI;
 /// A player's journey through the screens: the windowless client against the real local host on loopback, pressed
 /// only where a button is visible and uncovered, failing on any logged error, with pictures of the screens passed.
 /// </summary>
-public sealed class MenuJourney : IAsyncDisposable
+public sealed partial class MenuJourney : IAsyncDisposable
 {
     /// <summary>Frames a step may take before the journey fails.</summary>
     public const int MaxFrames = 3000;
 
     private readonly List<string> _errors = [];
-    private readonly bool _ownsFolder;
+    private bool _ownsFolder;
     private bool _keepServer;
 
     private MenuJourney(TestHost server, HeadlessHost host, string folder, bool ownsFolder)
@@ -52,7 +52,7 @@ public sealed class MenuJourney : IAsyncDisposable
 
     /// <summary>Starts the client with its interface on a fresh runtime, against a host (a new one unless given).</summary>
     public static MenuJourney Start(TestHost? server = null, string? dataFolder = null, int width = 1280, int height = 720,
-        string? centre = null)
+        string? centre = null, string? content = null)
     {
         server ??= TestHost.Start();
         var folder = dataFolder ?? Directory.CreateTempSubdirectory("morv-ui-").FullName;
@@ -79,7 +79,10 @@ public sealed class MenuJourney : IAsyncDisposable
             FrameDrawer.Draw(canvas, w, h);
         };
         var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
-        ClientStartup.Start(new Deployment { Centre = address, Content = $"http://{address}/content/", GuestCredential = server.Handle.Options.GuestCredential });
+        ClientStartup.Prepare(new Deployment { Centre = address, Content = content ?? $"http://{address}/content/", GuestCredential = server.Handle.Options.GuestCredential });
+        // As the desktop does: the battle's templates and effects, so that a journey into a battle draws it.
+        Morv.Client.Battle.Controls.BattlePresentation.Install();
+        Runtime.Current.Scenes.Load(GameConfig.Scene_LoginScence);
         return journey;
     }
 
@@ -115,6 +118,7 @@ public sealed class MenuJourney : IAsyncDisposable
         }
 
         Host.Step();
+        FollowOnServer();
     }
 
     /// <summary>Runs the frames of a number of seconds of game time.</summary>
@@ -187,6 +191,12 @@ public sealed class MenuJourney : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A stand-in advert still up ends now, while its callback still finds the runtime it belongs to.
+        if (OutsideServices.AdCard is { IsShowing: true } card)
+        {
+            card.CloseEarly();
+        }
+
         Runtime.Reset();
         if (!_keepServer)
         {

@@ -14,7 +14,7 @@ namespace Morv.Client.Battle.Controls;
 
 /// <summary>
 /// Puts the battle's presentation in place: the templates of the tank bodies and the monsters as painted sprites,
-/// the effect catalogue, and at each battle's set-up the main camera's follower and the desktop sticks.
+/// the effect catalogue, the main camera's follower, map and desktop sticks, renewed at each battle's set-up.
 /// </summary>
 public static class BattlePresentation
 {
@@ -29,6 +29,13 @@ public static class BattlePresentation
     {
         RegisterTemplates();
         EnsureCatalogue();
+        // The menu draws its background map through the same camera, so it is equipped from its making on.
+        ClientTemplates.MainCamera = static () => Equip(new Node("Main Camera"));
+        if (GlobalManage.m_globaManage?.m_mainCamera is { IsDestroyed: false } existing)
+        {
+            Equip(existing);
+        }
+
         var built = SceneModule.LocalTankBuilt;
         if (built is null || !built.GetInvocationList().Any(d => d.Method.Name == nameof(InitTank)))
         {
@@ -46,6 +53,7 @@ public static class BattlePresentation
         }
 
         tank.Init();
+        tank.AttachToHud();
     }
 
     /// <summary>Makes the effect catalogue once and hands it to the effect pool.</summary>
@@ -119,10 +127,9 @@ public static class BattlePresentation
         var art = MonsterPainter.Get(entry, CampColors.Red, Math.Max(1, Screen.Density));
         TemplateSprite.On(monster, art, MonsterOrder);
         monster.AddComponent<CharacterAnimation>();
-
-        // Turrets and the base fire: their shots name them as turrets and find no caster unless they are one.
         if (entry.Kind is MonsterKind.Turret or MonsterKind.Base)
         {
+            // The server's turret shots name their caster as a turret; a copy without the class is never found as one.
             monster.AddComponent<Turret>();
         }
 

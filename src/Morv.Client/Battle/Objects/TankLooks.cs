@@ -64,6 +64,9 @@ public sealed class TankLooks : Component, ILivingLooks
             {
                 part.SetActive(true);
             }
+
+            // The death faded every part out; the new life shows them at its own alpha again.
+            owner.ResetColor(null);
         }
 
         AnimateTreads();
@@ -182,6 +185,19 @@ public sealed class TankLooks : Component, ILivingLooks
         if (upgrade)
         {
             body.LocalScale = new Vector3(TankTransform.ScalesAt(0).New);
+        }
+
+        // The state machine keys the new body's hull: bound afresh, or swapped for the new class's.
+        if (Node.GetComponent<Morv.Engine.Drawing.Animation.Animator>() is { } animator)
+        {
+            if (animator.Controller?.Name != owner.FaceKey)
+            {
+                animator.Controller = CharacterClips.ForTank(owner.FaceKey);
+            }
+            else
+            {
+                animator.Rebind();
+            }
         }
 
         owner.ResetColor(null);

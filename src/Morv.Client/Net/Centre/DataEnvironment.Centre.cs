@@ -125,10 +125,7 @@ public sealed partial class DataEnvironment
     private void CentreFinished(Message msg, long started, CentreReply reply)
     {
         var label = MessageType.ToLabel(msg.m_type);
-        // A request that awaits no answer may be answered with an empty body: that is its success.
-        var failure = !reply.Success ? reply.Error
-            : reply.Body.Length == 0 && !msg.waitResponse ? null
-            : DispatchAnswer(reply.Body, label);
+        var failure = reply.Success ? DispatchAnswer(reply.Body, label, msg.waitResponse) : reply.Error;
 
         // An answer that is not this request's (another sequence number) leaves it awaited for good unless it fails.
         if (failure is null && msg.waitResponse && NetConsumers.CurrentGameClient()?.IsWaitingRes(msg.m_seqNum) == true)
@@ -163,13 +160,16 @@ public sealed partial class DataEnvironment
         }
     }
 
-    /// <summary>Dispatches the first frame of an answer; the text of what is wrong with it, or null when it was dispatched.</summary>
-    private static string? DispatchAnswer(byte[] body, string label)
+    /// <summary>
+    /// Dispatches the first frame of an answer; the text of what is wrong with it, or null when it was dispatched.
+    /// An empty answer is what a request without an answer gets back; only an awaited request counts it as a failure.
+    /// </summary>
+    private static string? DispatchAnswer(byte[] body, string label, bool awaited)
     {
         if (body.Length == 0)
         {
             GameConfig.Log(label + "  ooooooooooooooooooooooo  ");
-            return "empty answer";
+            return awaited ? "empty answer" : null;
         }
         return GameMessageFactory.HandleMessage(body) ? null : $"undecodable answer of {body.Length} bytes";
     }

@@ -34,6 +34,16 @@ public sealed partial class StartMenu
         }
     }
 
+    /// <summary>Fills the nation table and its flags when they are not there yet; the table is fixed data, so filling it again changes nothing.</summary>
+    public static void EnsureNationMaps()
+    {
+        if (nationABMap.Count == 0)
+        {
+            InitNationMaps();
+            LoadFlags();
+        }
+    }
+
     /// <summary>Makes the nations with their flags (the flag painted by the art from the two-letter code).</summary>
     public static void LoadFlags()
     {

@@ -158,11 +158,7 @@ public sealed partial class StartMenu
 
         // A player may sign in while the box still slides in, before the start-up steps have filled the nation
         // tables; the answer's nation is looked up in them.
-        if (nationABMap.Count == 0)
-        {
-            InitNationMaps();
-            LoadFlags();
-        }
+        EnsureNationMaps();
 
         var store = Store;
         var phone = store.serversMap is null ? "no" : "";

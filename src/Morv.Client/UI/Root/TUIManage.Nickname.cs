@@ -115,6 +115,9 @@ public sealed partial class TUIManage
     /// <summary>Selects the nation of a two-letter code; false (logged) when the table has none.</summary>
     public bool FindAndSetNationAB(string ab)
     {
+        // A quick sign-in's answer can come before the menu's after-splash steps have filled the table; the
+        // account's nation must not be lost to that (the nickname dialog would then bind the default one).
+        StartMenu.EnsureNationMaps();
         foreach (var (code, nationAb) in StartMenu.nationABMap)
         {
             if (nationAb == ab)
@@ -193,6 +196,7 @@ public sealed partial class TUIManage
         {
             Store.Summoner.lolName = name;
             Store.Summoner.nationab = ab;
+            Store.Summoner.NationCode = StartMenu.GetNationCodeFromAB(ab);
             StoreNationAndName();
         }
     }

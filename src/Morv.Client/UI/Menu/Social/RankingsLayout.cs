@@ -36,7 +36,7 @@ public static class RankingsLayout
             x += 200;
         }
 
-        var list = Scroll("left", size: (ListWidth, ListHeight), at: (0, -20));
+        var list = Scroll("left", size: (ListWidth, ListHeight), at: (0, -10));
         var window = Panel("leaderboard", size: (860, 620), at: (0, -10),
             Group("title", at: (0, 282),
                 Label("text", at: (-160, 0), text: ScriptLocalization.RANK, size: 36).Sized(400, 48).Aligned(TextAnchor.MiddleLeft),
@@ -46,12 +46,13 @@ public static class RankingsLayout
                 Group("titlebar", at: (0, 205),
                     Label("rank", at: (-300, 0), text: ScriptLocalization.RANK, size: 20).Sized(90, 30),
                     Label("player", at: (-95, 0), text: ScriptLocalization.NAME, size: 20).Sized(200, 30),
-                    Label("kill", at: (250, 0), text: ScriptLocalization.SCORE, size: 20).Sized(180, 30)),
+                    Label("kill", at: (215, 0), text: ScriptLocalization.SCORE, size: 20).Sized(180, 30)),
                 list,
                 Button("pre", at: (-395, -20), onClick: screen.PreviousRankPage, Icon("icon", "next", size: 36)).Sized(52, 80).Face(SKColors.White),
                 Button("nex", at: (395, -20), onClick: screen.NextRankPage, Icon("icon", "next", size: 36)).Sized(52, 80).Face(SKColors.White),
-                Group("menu", at: (0, -255), Row("me"))),
-            Button("look", at: (-330, -282), onClick: screen.BtnLookAtMe, Icon("icon", "friends", size: 36)).Sized(64, 52).Face(T.ButtonGreen),
+                // The own row hangs from its top edge and ends above the window's bottom.
+                Group("menu", at: (0, -205), Row("me"))),
+            Button("look", at: (-385, -266), onClick: screen.BtnLookAtMe, Icon("icon", "friends", size: 36)).Sized(64, 52).Face(T.ButtonGreen),
             Button("close", at: (400, 282), onClick: screen.BtnCloseLeaderBoard, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         window.Child("team/pre/icon").LocalEulerAngles = new Vector3(0, 0, 180);
         list.Child("Viewport/Content").Require<Widget>().Size = new Vector2(0, 40);
@@ -68,8 +69,8 @@ public static class RankingsLayout
             Flag("flag", at: (-225, 0), height: 30),
             Label("name", at: (-65, 0), size: 24).Sized(220, 36).Aligned(TextAnchor.MiddleLeft),
             SkinPicture(),
-            Label("score", at: (230, 0), size: 26).Sized(150, 40).Aligned(TextAnchor.MiddleRight).With(Icon("medal", "medal/gold", at: (-95, 0), size: 30).Hidden()),
-            Group("change", at: (305, 0),
+            Label("score", at: (200, 0), size: 26).Sized(150, 40).Aligned(TextAnchor.MiddleRight).With(Icon("medal", "medal/gold", at: (-95, 0), size: 30).Hidden()),
+            Group("change", at: (310, 0),
                 Icon("up", "next", at: (0, 10), size: 20).Hidden(),
                 Label("unum", at: (0, -12), size: 16).Sized(50, 20).Tint(T.ButtonGreen).Hidden(),
                 Icon("down", "next", at: (0, 10), size: 20).Hidden(),
