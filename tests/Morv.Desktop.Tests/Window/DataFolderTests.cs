@@ -2,7 +2,8 @@ using Morv.Desktop.Tests.Windowing;
 
 namespace Morv.Desktop.Tests.Window;
 
-public sealed class DataFolderTests(XServer x) : IClassFixture<XServer>
+[Collection(WindowDisplay.Name)]
+public sealed class DataFolderTests(XServer x)
 {
     [WindowTheory]
     [InlineData("data")]
