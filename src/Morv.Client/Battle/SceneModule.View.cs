@@ -26,6 +26,7 @@ public sealed partial class SceneModule
             return;
         }
 
+        // The own tank is known by the object id that the battle gave the profile, not by the account id.
         var ownId = store.GetSummoner().id;
         foreach (var id in playerId)
         {
@@ -141,7 +142,7 @@ public sealed partial class SceneModule
         player.SetDead(meta.Dead, true);
         if (player == store.ControlPlayer)
         {
-            player.SetLevel(store.GetSummoner().SummonerLevel);
+            player.SetLevel(OwnLevel(store, meta.Level));
         }
         else
         {

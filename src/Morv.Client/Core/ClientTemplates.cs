@@ -11,6 +11,9 @@ public static class ClientTemplates
     /// <summary>Further components of "Global" that other parts of the client add (the battle scene controller, say).</summary>
     public static List<Action<Node>> GlobalParts { get; } = [];
 
+    /// <summary>Makes the menu's decorative object, which "Global" keeps across scenes.</summary>
+    public static Func<Node> Trailer { get; set; } = MenuTrailer.Build;
+
     /// <summary>Makes "Main Camera", with the map manager.</summary>
     public static Func<Node> MainCamera { get; set; } = () => new Node("Main Camera");
 
@@ -25,6 +28,7 @@ public static class ClientTemplates
     {
         var global = new Node("Global");
         var manage = global.AddComponent<GlobalManage>();
+        manage.trailer = Trailer;
         var store = global.AddComponent<DataEnvironment>();
         manage.m_eventProcessor = global.AddComponent<EventProcessor>();
         global.AddComponent<LoadManager>();
@@ -46,6 +50,7 @@ public static class ClientTemplates
     {
         Global = BuildGlobal;
         GlobalParts.Clear();
+        Trailer = MenuTrailer.Build;
         MainCamera = () => new Node("Main Camera");
         Ui = () => new Node("ui");
     }

@@ -40,6 +40,7 @@ public static class CoreReset
         ClientScenes.Reset();
         ScreenLayout.Reset();
         AppSettings.Reset();
+        AssetRelease.Reset();
         SpriteAtlasRequests.Reset();
         RemoteSettings.Reset();
         HttpManager.Reset();

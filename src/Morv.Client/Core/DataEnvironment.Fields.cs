@@ -68,5 +68,6 @@ public sealed partial class DataEnvironment
         m_instance = null;
         pingStep = 0;
         centerHttpUrl = "";
+        IsLoggedIn = false;
     }
 }

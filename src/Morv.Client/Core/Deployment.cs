@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Morv.Client.Core.Content;
 using Morv.Client.Net;
+using Morv.Client.Services;
 
 namespace Morv.Client.Core;
 
@@ -29,6 +30,9 @@ public sealed record Deployment
 
     /// <summary>The guest credential that the quick play carries; the game server must accept the same value.</summary>
     public string GuestCredential { get; init; } = "";
+
+    /// <summary>The outside services' ids and addresses.</summary>
+    public ServiceSettings Services { get; init; } = new();
 
     /// <summary>Remote settings by name: integers and texts.</summary>
     public IReadOnlyDictionary<string, JsonNode?> Remote { get; init; } = new Dictionary<string, JsonNode?>();
@@ -62,6 +66,7 @@ public sealed record Deployment
             Lambda = Text(json, "lambda") ?? defaults.Lambda,
             StorePage = Text(json, "storePage") ?? defaults.StorePage,
             GuestCredential = Text(json, "guestCredential") ?? defaults.GuestCredential,
+            Services = json["services"] is JsonObject services ? ServiceSettings.FromJson(services) : defaults.Services,
             Remote = json["remote"] is JsonObject remote
                 ? remote.ToDictionary(p => p.Key, p => p.Value?.DeepClone())
                 : defaults.Remote,
@@ -80,6 +85,7 @@ public sealed record Deployment
         GameConfig.UP_URL = StorePage;
         GameMessageFactory.GuestCredential = GuestCredential;
         RemoteSettings.Current = this;
+        OutsideServices.Settings = Services;
     }
 
     private static (string Host, int Port) SplitHost(string centre)

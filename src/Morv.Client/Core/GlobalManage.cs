@@ -90,8 +90,20 @@ public sealed partial class GlobalManage : Component
         m_gameClient?.ProcessClientMessage();
     }
 
-    /// <summary>Shows or hides the decorative menu object.</summary>
-    public void DisplayTrailer(bool show) => trai?.SetActive(show);
+    /// <summary>Shows or hides the decorative menu object; shown, it plays its lap from a random point of it.</summary>
+    public void DisplayTrailer(bool show)
+    {
+        if (trai is null)
+        {
+            return;
+        }
+
+        trai.SetActive(show);
+        if (show)
+        {
+            MenuTrailer.Play(trai);
+        }
+    }
 
     /// <summary>The late start-up step: the pool and the profile wake, and the effect spawner is made.</summary>
     public void Start_Post()

@@ -64,6 +64,7 @@ public sealed class LoadingScenceInit : Component
             yield break;
         }
 
+        AssetRelease.UnloadUnusedAssets();
         var load = Runtime.Current.Scenes.LoadAsync(name);
         load.AllowActivation = false;
         async = load;

@@ -30,6 +30,12 @@ public sealed class LoginScenceInit : Component
         AppSettings.TargetFrameRate = 60;
         AppSettings.RunInBackground = true;
         var scenes = Runtime.Current.Scenes;
+        if (!Is_BaseSet)
+        {
+            // The screens take their texts when "ui" is made below, so the language must be chosen before it.
+            LocalizationManager.CurrentLanguage = LanguageChoice.ForStartup(platform.Locale);
+        }
+
         if (!Is_globalInit)
         {
             var global = ClientTemplates.Global();
@@ -77,7 +83,6 @@ public sealed class LoginScenceInit : Component
         }
 
         Is_BaseSet = true;
-        LocalizationManager.CurrentLanguage = LanguageChoice.ForStartup(platform.Locale);
         GameConfig.LogTime("playpref", "");
         var signIn = ClientServices.SignIn;
         if (!signIn.IsInitialized)

@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
 namespace Morv.Client.Services;
 
 /// <summary>The outside services' ids and addresses; the deployment may replace them, each has a working default.</summary>
@@ -41,4 +45,18 @@ public sealed record ServiceSettings
 
     /// <summary>The game's web address before the centre names one.</summary>
     public string ShareUrl { get; init; } = "https://morv.example/";
+
+    private static readonly JsonSerializerOptions s_json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        // A misspelt name would otherwise leave its default in place without a word.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>
+    /// The settings of a deployment's "services" object, by the properties' names in camel case; a name left out
+    /// keeps its default, an unknown name or a value that is not a text fails with its reason.
+    /// </summary>
+    public static ServiceSettings FromJson(JsonObject json) =>
+        json.Deserialize<ServiceSettings>(s_json) ?? throw new InvalidDataException("the services settings are empty");
 }

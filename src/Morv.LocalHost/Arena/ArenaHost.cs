@@ -52,15 +52,20 @@ internal sealed partial class ArenaHost : IArenaLink, IAsyncDisposable
     public short ServerId => Id;
     public string ServerName => "Local";
 
-    public string ServerAddress
+    public string ServerAddressFor(IPAddress? reachedAt) => HostFor(Options, reachedAt) + ":" + (Options.AdvertisedGamePort ?? Port);
+
+    /// <summary>
+    /// The host that clients are told to reach the game server at. Listening on every interface, it is where the centre
+    /// was reached: a friend on the network came in on the machine's network address, not on loopback.
+    /// </summary>
+    internal static string HostFor(LocalHostOptions options, IPAddress? reachedAt)
     {
-        get
-        {
-            var host = Options.AdvertisedHost
-                ?? (Options.ListenAddress.Equals(IPAddress.Any) || Options.ListenAddress.Equals(IPAddress.IPv6Any)
-                    ? "127.0.0.1" : Options.ListenAddress.ToString());
-            return host + ":" + (Options.AdvertisedGamePort ?? Port);
-        }
+        if (options.AdvertisedHost is { } advertised) return advertised;
+        if (!options.ListenAddress.Equals(IPAddress.Any) && !options.ListenAddress.Equals(IPAddress.IPv6Any))
+            return options.ListenAddress.ToString();
+        if (reachedAt is null || IPAddress.IsLoopback(reachedAt)) return "127.0.0.1";
+        // No brackets round an IPv6 address: the client splits the port off at the last colon.
+        return (reachedAt.IsIPv4MappedToIPv6 ? reachedAt.MapToIPv4() : reachedAt).ToString();
     }
 
     public void Start()

@@ -43,7 +43,7 @@ internal sealed partial class CentreDispatcher
         {
             w.WriteByte(code).WriteString("").WriteString("").WriteInt32(0).WriteInt32(0).WriteInt64(0).WriteInt64(0)
                 .WriteInt32(channel).WriteBool(false).WriteInt32(0);
-            WriteServers(w);
+            WriteServers(w, call);
             w.WriteString("").WriteBool(false).WriteSByte(0).WriteInt16(0)
                 .WriteString(Content.MapCatalogue.Version.ToString(CultureInfo.InvariantCulture)).WriteInt32(0).WriteString("{}");
             return MessageType.CLIENT_LOGIN_RES;
@@ -54,7 +54,7 @@ internal sealed partial class CentreDispatcher
         w.WriteInt32(3).WriteSByte(9).WriteSByte(7).WriteSByte(4);
         w.WriteInt32(account.Coins).WriteInt64(Math.Max(0, account.XpUntil - now)).WriteInt64(Math.Max(0, account.LevelUntil - now))
             .WriteInt32(account.Channel).WriteBool(created).WriteInt32(account.Id);
-        WriteServers(w);
+        WriteServers(w, call);
         w.WriteString(account.Nation.Length > 0 ? account.Nation : options.Country).WriteBool(false)
             .WriteSByte(account.Nickname.Length == 0 ? AskNickname : (sbyte)0)
             .WriteInt16((short)store.IdleMinutes(account))

@@ -46,16 +46,16 @@ internal sealed partial class CentreDispatcher(AccountStore store, CentreSession
 
     private int ServerList(BodyWriter w, CentreCall call)
     {
-        WriteServers(w);
+        WriteServers(w, call);
         w.WriteString(Content.MapCatalogue.Version.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .WriteString(Continent).WriteString(call.PeerAddress);
         return MessageType.SERVER_LIST_RES;
     }
 
-    private void WriteServers(BodyWriter w)
+    private void WriteServers(BodyWriter w, CentreCall call)
     {
         w.WriteInt32(1);
-        w.WriteInt16(arena.ServerId).WriteString(arena.ServerName).WriteString(arena.ServerAddress).WriteByte(0);
+        w.WriteInt16(arena.ServerId).WriteString(arena.ServerName).WriteString(arena.ServerAddressFor(call.LocalAddress)).WriteByte(0);
     }
 
     private int Notice(BodyWriter w)

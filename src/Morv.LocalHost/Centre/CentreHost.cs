@@ -37,7 +37,7 @@ internal sealed class CentreHost : IAsyncDisposable
             if (body is null || Frame.TryDecode(body, out var message, out _) != FrameStatus.Complete)
                 return Results.BadRequest();
             var call = new CentreCall(http.Connection.RemoteIpAddress?.ToString() ?? "",
-                sessions.AccountOf(http.Request.Cookies[CentreSessions.CookieName]));
+                sessions.AccountOf(http.Request.Cookies[CentreSessions.CookieName]), http.Connection.LocalIpAddress);
             byte[]? answer;
             try
             {

@@ -6,8 +6,11 @@ internal interface IArenaLink
     short ServerId { get; }
     string ServerName { get; }
 
-    /// <summary>The address and port that clients reach the game server at.</summary>
-    string ServerAddress { get; }
+    /// <summary>
+    /// The address and port that a client reaches the game server at, given the local address its centre call came in
+    /// on (null when unknown).
+    /// </summary>
+    string ServerAddressFor(System.Net.IPAddress? reachedAt);
 
     /// <summary>Whether a battle with this team code is still running.</summary>
     bool IsTeamLive(string teamCode);

@@ -206,4 +206,22 @@ public sealed class MapGridTests : IDisposable
         Assert.Equal(new Vector3(-0.5f, -1.45f, 0), bullet.Node.Position);
         Assert.Equal(-18f, bullet.v.X, 4);
     }
+
+    [Fact]
+    public void Wall_faces_and_floor_tiles_stay_where_they_were_laid_while_the_camera_moves()
+    {
+        Map.blockFaces[0] = new Morv.Engine.Scenes.Node("wall");
+        _world.Location("lot", 40, 40, BattleWorld.Catalogue("lot", 2, 2, 0, 10, 10, 10));
+        var faces = Map.FaceParent;
+        var wall = faces.Child("wall1x0");
+        var before = wall.Position;
+        var tile = faces.Child("tile0x0");
+        var tileBefore = tile.Position;
+        Map.Node.Position = new Vector3(0.3f, 0.2f, -10);
+        Map.MyUpdate(false);
+        Assert.Null(faces.Parent);
+        Assert.Equal(before, wall.Position);
+        Assert.Equal(new Vector3(Map.blockX / 100f, Map.blockY / 100f + 2.9f, 0), before);
+        Assert.Equal(tileBefore, tile.Position);
+    }
 }

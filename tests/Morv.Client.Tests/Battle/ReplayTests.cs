@@ -105,6 +105,8 @@ public sealed class ReplayTests : IDisposable
         module.DownloadNextReplay();
         // The refusal comes over a real socket, so the frames allowed are many: a busy machine may take a while.
         _client.Until(() => module.replayStatus == SceneModule.REPLAY_NONE, 200_000);
+        // The dialog waits for the menu, so that the loading panel of the way back does not hide it.
+        _client.Until(() => _client.Interface.Calls.Any(c => c.Name == nameof(IInterfaceConsumer.ShowPopInfo)), 600);
         Assert.Contains(_client.Interface.Calls, c => c.Name == nameof(IInterfaceConsumer.ShowPopInfo) && c.Arg<string>(0) == Morv.Client.Core.ScriptLocalization.NETWORK_ERROR);
         Assert.Equal((0, 1f, 0), (SceneModule.curReplayIndex, Time.TimeScale, module.GetReplayLen()));
     }

@@ -231,6 +231,21 @@ public sealed class SceneModuleTests : IDisposable
     }
 
     [Fact]
+    public void The_own_tank_is_known_by_its_object_id_not_by_the_account_id()
+    {
+        var own = BattleWorld.Make<PlayControl>(0, 0, "crtPlay");
+        _world.Store.ControlPlayer = own;
+        _world.Store.Summoner.SummonerID = 1234;
+        _world.Store.Summoner.id = 3;
+        _module.AddAndRemoveLiving([new PlayerMeta { Id = 3, Speed = 300, TotalHP = 100, HP = 100, X = 200 }], [], [], [], []);
+        Assert.Equal((3, 3f, new Vector3(2, 0, 0)), (own.id, own.speed, own.Node.Position));
+        Assert.Same(own, Assert.Single(_world.Store.PlayerManager.Objects));
+        // Leaving with the own id never removes the local tank.
+        _module.AddAndRemoveLiving([], [], [3], [], []);
+        Assert.Single(_world.Store.PlayerManager.Objects);
+    }
+
+    [Fact]
     public void A_shot_of_an_unknown_skill_or_with_too_few_barrels_is_skipped_and_logged()
     {
         var player = Register<PlayerRole>(_world.Store.PlayerManager, 5);

@@ -63,7 +63,7 @@ public sealed class LocalizationTests
     {
         LocalizationManager.CurrentLanguage = GameConfig.FR;
         Assert.Equal(LocalizationManager.GetTranslation("OK", GameConfig.EN), ScriptLocalization.OK);
-        Assert.Equal("SKIN_DESC_3", ScriptLocalization.Get("SKIN_DESC_3"));
+        Assert.Equal("NO_SUCH_TERM", ScriptLocalization.Get("NO_SUCH_TERM"));
     }
 
     [Theory]

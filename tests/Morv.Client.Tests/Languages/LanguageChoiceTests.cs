@@ -77,6 +77,29 @@ public sealed class LanguageChoiceTests
     }
 
     [Fact]
+    public void The_screens_are_made_in_the_language_chosen_at_start_up()
+    {
+        using var client = new Core.ClientHarness();
+        ((HeadlessPlatform)Runtime.Current.Platform).Locale = "de-DE";
+        LanguageChoice.FontCovers = _ => true;
+        var make = ClientTemplates.Ui;
+        string? madeIn = null;
+        ClientTemplates.Ui = () =>
+        {
+            madeIn = LocalizationManager.CurrentLanguage;
+            return make();
+        };
+
+        // A fresh process: the screens' labels take their texts when "ui" is made, so German must be chosen by then.
+        LoginScenceInit.Is_BaseSet = false;
+        LoginScenceInit.Is_rootInit = false;
+        Runtime.Current.Scenes.Load(GameConfig.Scene_LoginScence);
+        client.Frame();
+
+        Assert.Equal(GameConfig.DE, madeIn);
+    }
+
+    [Fact]
     public void The_installed_fonts_draw_every_language()
     {
         foreach (var language in LanguageChoice.All)

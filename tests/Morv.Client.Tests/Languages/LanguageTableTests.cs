@@ -7,8 +7,6 @@ namespace Morv.Client.Tests.Languages;
 [Collection(Core.CoreState.Name)]
 public sealed partial class LanguageTableTests
 {
-    private const string UntranslatedSkinDescription = "SKIN_DESC_";
-
     public LanguageTableTests() => Core.CoreState.Reset();
 
     public static TheoryData<string> Translated => [.. LanguageChoice.All.Where(l => l != GameConfig.EN)];
@@ -62,6 +60,11 @@ public sealed partial class LanguageTableTests
                 named.Add(match.Groups[1].Value == "_24HOUR" ? "24HOUR" : match.Groups[1].Value);
             }
 
+            foreach (Match match in Fallback().Matches(code))
+            {
+                named.Add(match.Groups[1].Value);
+            }
+
             foreach (Match match in ServerKey().Matches(code))
             {
                 named.Add(match.Groups[1].Value);
@@ -77,10 +80,20 @@ public sealed partial class LanguageTableTests
         Assert.Contains("ROOM_KICK_OUT", named);
         var unknown = named.Where(term => !English.ContainsKey(term) && term != "Get").ToList();
         Assert.True(unknown.Count == 0, "terms missing from the table: " + string.Join(", ", unknown));
-        // Veteran skins ask for a description under a key that no table holds; the lookup then answers the key.
-        var open = prefixes.Where(prefix => prefix != UntranslatedSkinDescription
-            && !English.Keys.Any(term => term.StartsWith(prefix, StringComparison.Ordinal)));
+        var open = prefixes.Where(prefix => !English.Keys.Any(term => term.StartsWith(prefix, StringComparison.Ordinal)));
         Assert.True(!open.Any(), "no term completes " + string.Join(", ", open));
+    }
+
+    [Fact]
+    public void Every_skin_named_has_its_description()
+    {
+        // The skin store looks both up by the catalogue's id; the catalogue, not the client, says which skins have one.
+        var ids = English.Keys.Where(term => SkinName().IsMatch(term)).Select(term => term["SKIN".Length..]).ToList();
+        Assert.Equal(71, ids.Count);
+        var missing = ids.Where(id => !English.ContainsKey("SKIN_DESC_" + id)).ToList();
+        Assert.True(missing.Count == 0, "skins without a description: " + string.Join(", ", missing));
+        var extra = English.Keys.Where(t => t.StartsWith("SKIN_DESC_", StringComparison.Ordinal) && !ids.Contains(t["SKIN_DESC_".Length..]));
+        Assert.Empty(extra);
     }
 
     [Fact]
@@ -114,6 +127,9 @@ public sealed partial class LanguageTableTests
 
     private static List<string> Tags(string text) => [.. Tag().Matches(text).Select(m => m.Value).Order()];
 
+    [GeneratedRegex(@"^SKIN\d+$")]
+    private static partial Regex SkinName();
+
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Place();
 
@@ -123,9 +139,14 @@ public sealed partial class LanguageTableTests
     [GeneratedRegex(@"ScriptLocalization\.(\w+)\b(?!\s*\()")]
     private static partial Regex Accessor();
 
-    // A literal key, or a literal prefix completed at run time ("MODE_TITLE_" + mode).
-    [GeneratedRegex(@"(?:ScriptLocalization\.Get|GetTranslation)\(\s*""([A-Za-z0-9_]+)""(\s*\+)?")]
+    // A literal key, or a literal prefix completed at run time ("MODE_TITLE_" + mode); also the HUD's lookup with a
+    // fallback term and the banner that takes a term.
+    [GeneratedRegex(@"(?:ScriptLocalization\.Get|GetTranslation|\bTerm|ShowTipTitle)\(\s*""([A-Za-z0-9_]+)""(\s*\+)?")]
     private static partial Regex Lookup();
+
+    // The general term that the HUD shows when a built one is missing: Term("SCORE_" + mode, "SCORE").
+    [GeneratedRegex(@"\bTerm\([^;]*?,\s*""([A-Z][A-Z0-9_]+)""\)")]
+    private static partial Regex Fallback();
 
     // Texts from the server that begin with "$" are term keys; the code keeps some of them as constants.
     [GeneratedRegex(@"""\$([A-Z][A-Z0-9_]+)""")]

@@ -92,12 +92,14 @@ public sealed class CentreChannelTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_answer_to_a_request_without_an_answer_is_neither_retried_nor_an_error()
+    public void An_empty_answer_to_a_request_that_awaits_none_is_its_success()
     {
+        _net.Store.SetContinentAndIP("eu", null);
         _centre.Then([]);
-        _net.Store.Send(GameMessageFactory.Construct_TELL_CENTER_TEAMCODE("T1", GameConfig.MODE_CODE_FFA), false);
+        _net.Store.Send(GameMessageFactory.Construct_TELL_CENTER_TEAMCODE("T1", 40), false);
         Settle();
         Assert.Single(_centre.Requests);
+        Assert.Equal((0, "eu.test"), (_net.Store.nginxMark, _net.Store.currentCenter));
         Assert.DoesNotContain(_net.Log, l => l.Level == LogLevel.Error);
         Assert.Empty(_net.InterfaceCalls.Names);
     }

@@ -9,7 +9,21 @@ public sealed class TracingMobileAds(IMobileAdsNetwork inner, List<string> trace
 
     public string Tag => inner.Tag;
 
+    public float AppVolume
+    {
+        get => inner.AppVolume;
+        set => inner.AppVolume = value;
+    }
+
+    public bool MediationConsent
+    {
+        get => inner.MediationConsent;
+        set => inner.MediationConsent = value;
+    }
+
     public void Initialize(Action onInitialized) => inner.Initialize(onInitialized);
+
+    public IReadOnlyList<(string Name, bool Ready)> AdapterStatuses() => inner.AdapterStatuses();
 
     public IFullScreenAd CreateInterstitial(string adUnitId)
     {

@@ -31,6 +31,8 @@ public sealed class JourneyTests
 
         Assert.Equal("Marlow", journey.Store.Summoner.lolName);
         Assert.Equal("AL", journey.Store.Summoner.nationab);
+        // A battle without a server (the tutorial) takes the own tank's flag from this code.
+        Assert.Equal(StartMenu.GetNationCodeFromAB("AL"), journey.Store.Summoner.NationCode);
         Assert.Equal("Marlow", Settings.Store.GetString(GameConfig.PP_NAME));
         journey.Until(() => journey.IsPressable("StartMenu/startGame/mask/mode/40") || journey.IsPressable("StartMenu/tutorial/start"),
             "the tutorial or the modes");

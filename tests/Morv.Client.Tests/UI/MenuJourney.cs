@@ -52,7 +52,7 @@ public sealed partial class MenuJourney : IAsyncDisposable
 
     /// <summary>Starts the client with its interface on a fresh runtime, against a host (a new one unless given).</summary>
     public static MenuJourney Start(TestHost? server = null, string? dataFolder = null, int width = 1280, int height = 720,
-        string? centre = null)
+        string? centre = null, string? content = null)
     {
         server ??= TestHost.Start();
         var folder = dataFolder ?? Directory.CreateTempSubdirectory("morv-ui-").FullName;
@@ -79,7 +79,7 @@ public sealed partial class MenuJourney : IAsyncDisposable
             FrameDrawer.Draw(canvas, w, h);
         };
         var address = centre ?? $"127.0.0.1:{server.CentreUri.Port.ToString(CultureInfo.InvariantCulture)}";
-        ClientStartup.Prepare(new Deployment { Centre = address, Content = $"http://{address}/content/", GuestCredential = server.Handle.Options.GuestCredential });
+        ClientStartup.Prepare(new Deployment { Centre = address, Content = content ?? $"http://{address}/content/", GuestCredential = server.Handle.Options.GuestCredential });
         // As the desktop does: the battle's templates and effects, so that a journey into a battle draws it.
         Morv.Client.Battle.Controls.BattlePresentation.Install();
         Runtime.Current.Scenes.Load(GameConfig.Scene_LoginScence);

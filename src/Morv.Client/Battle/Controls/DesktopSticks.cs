@@ -22,8 +22,27 @@ public sealed class DesktopSticks : Component
     private bool m_firing;
     private bool m_subscribed;
 
-    /// <summary>The slots of the aimed kind, whose key fires towards the cursor; set by the HUD.</summary>
+    static DesktopSticks() => Runtime.Resetting += ResetStatics;
+
+    /// <summary>The slots of the aimed kind, whose key fires towards the cursor; used while no HUD takes the keys.</summary>
     public static Func<int, bool> IsAimedSlot { get; set; } = static _ => false;
+
+    /// <summary>Whether a stick (movement or fire) is on screen; the keys and the mouse are fingers on shown sticks only.</summary>
+    public static Func<int, bool> IsStickShown { get; set; } = static _ => true;
+
+    /// <summary>
+    /// The HUD's own press of a slot by its key, with the push towards the cursor for an aimed slot; false when no
+    /// HUD takes it, and the key then casts on the tank directly.
+    /// </summary>
+    public static Func<int, Vector2, bool>? SlotFinger { get; set; }
+
+    /// <summary>Puts the hooks back to their defaults.</summary>
+    public static void ResetStatics()
+    {
+        IsAimedSlot = static _ => false;
+        IsStickShown = static _ => true;
+        SlotFinger = null;
+    }
 
     private static PlayControl? Tank => DataEnvironment.m_instance?.ControlPlayer is { HasSceneObject: true } tank ? tank : null;
 
@@ -66,7 +85,7 @@ public sealed class DesktopSticks : Component
         }
 
         var keyboardFree = !Runtime.Current.Ui.KeyboardTaken;
-        var push = keyboardFree ? MovePush(input) : Vector2.Zero;
+        var push = keyboardFree && IsStickShown(PlayControl.JOYSTICK_MOVE) ? MovePush(input) : Vector2.Zero;
         if (push != Vector2.Zero)
         {
             if (!m_moving)
@@ -83,7 +102,7 @@ public sealed class DesktopSticks : Component
             tank.JSMoveEnd(PlayControl.JOYSTICK_MOVE, 0);
         }
 
-        var held = Runtime.Current.Ui.IsHeldByWorld(PointerEvent.MouseLeft);
+        var held = Runtime.Current.Ui.IsHeldByWorld(PointerEvent.MouseLeft) && IsStickShown(PlayControl.JOYSTICK_FIRE);
         if (held)
         {
             var toward = TowardCursor(tank, input);
@@ -109,6 +128,11 @@ public sealed class DesktopSticks : Component
         for (var slot = 0; slot < SlotKeys.Length; slot++)
         {
             if (!input.WasPressed(SlotKeys[slot]))
+            {
+                continue;
+            }
+
+            if (SlotFinger?.Invoke(slot, TowardCursor(tank, input)) == true)
             {
                 continue;
             }

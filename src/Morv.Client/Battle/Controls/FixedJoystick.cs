@@ -42,6 +42,26 @@ public sealed class FixedJoystick : Component
         m_stick.Released -= OnReleased;
     }
 
+    /// <summary>A press and release at once with the given push, as a key does on an aimed slot.</summary>
+    public void Flick(Vector2 push)
+    {
+        OnMoved(push);
+        OnPressed();
+        OnReleased();
+    }
+
+    /// <summary>Lets go of a held stick as a lifted finger would (the tank hears the end).</summary>
+    public void LetGo()
+    {
+        if (m_stick is { IsHeld: true })
+        {
+            OnReleased();
+        }
+    }
+
+    /// <summary>While set, the stick's release is not handed on: a stick switched off keeps the tank's input as it was.</summary>
+    public bool Muted { get; set; }
+
     // The stick reports the press position as a first drag before it raises the press.
     private void OnPressed() => target?.JSMoveStart(JoyStickType);
 
@@ -49,6 +69,11 @@ public sealed class FixedJoystick : Component
 
     private void OnReleased()
     {
+        if (Muted)
+        {
+            return;
+        }
+
         if (target?.JSMoveEnd(JoyStickType, skillid) == true && action is { } once)
         {
             action = null;

@@ -19,7 +19,7 @@ public sealed class TargetChoose : Component
 
     protected override void Start() => m_instance = this;
 
-    private SelectEffectManager Rings => m_rings ??= new SelectEffectManager();
+    private SelectEffectManager Rings => m_rings = DataEnvironment.m_instance?.SelectEffectManager ?? m_rings ?? new SelectEffectManager();
 
     public void SetSelectTarget(LivingObject t)
     {

@@ -14,6 +14,12 @@ public static class EffectTemplates
     /// <summary>Sorting order of effects around an object: under its body.</summary>
     public const int EncloseOrder = -2;
 
+    /// <summary>The catalogue key of the tutorial's ordinary bullet.</summary>
+    public const string TutorialBulletKey = "MOVINGEFFECTSUMMONED1";
+
+    /// <summary>The catalogue key of the tutorial firework's rocket.</summary>
+    public const string TutorialRocketKey = "MOVINGEFFECTSUMMONED4";
+
     private static readonly Dictionary<string, Node> Loaded = [];
 
     static EffectTemplates() => Runtime.Resetting += Loaded.Clear;
@@ -75,7 +81,13 @@ public static class EffectTemplates
         var node = new Node(key);
         TemplateSprite.On(node, EffectPainter.BulletBody(key, density), EffectOrder);
         TemplateSprite.On(node.AddChild("c"), EffectPainter.BulletCore(key, SkiaSharp.SKColors.White, density), EffectOrder + 1);
-        node.AddComponent<MovingEffectAI>();
+        // The tutorial's bullet and rocket answer their own hits, so their templates carry the tutorial's movers.
+        _ = key switch
+        {
+            TutorialBulletKey => node.AddComponent<Tutorial.TutorialEffectAI>(),
+            TutorialRocketKey => node.AddComponent<Tutorial.TutorialSkillEffectAI>(),
+            _ => node.AddComponent<MovingEffectAI>(),
+        };
         node.Smoothed = true;
         node.SetActive(false);
         return node;

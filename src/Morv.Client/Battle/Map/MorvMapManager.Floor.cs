@@ -30,9 +30,6 @@ public sealed partial class MorvMapManager
     /// <summary>Lays the floor tiles for the camera's current place.</summary>
     public void MyUpdate(bool fromMenu)
     {
-        // The floor's parent hangs under the camera; it is held at the world's origin.
-        var parent = FaceParent;
-        parent.Position = Vector3.Zero;
         var c = Node.Position;
         var left = c.X * 100 - screenWidth / 2;
         var right = left + screenWidth;

@@ -21,7 +21,10 @@ public sealed partial class MorvMapManager
     /// </summary>
     public Block OpenFloor { get; } = new(0, 0, true);
 
-    /// <summary>The parent of the wall faces, made under the map manager on first use.</summary>
+    /// <summary>
+    /// The parent of the floor tiles, the wall faces and the fog: a root object at the world's origin, made once and
+    /// kept across scenes, so that nothing under it moves when the camera does.
+    /// </summary>
     public Node FaceParent => m_faceParent is { IsDestroyed: false } parent ? parent : m_faceParent = FindOrAddFaceParent();
 
     /// <summary>Builds the grid of one layer (0 moving objects, 1 bullets) from the record of the location's map.</summary>
@@ -211,5 +214,10 @@ public sealed partial class MorvMapManager
         node.Position = new Vector3(cell.posx, cell.posy, 0);
     }
 
-    private Node FindOrAddFaceParent() => Node.Find(FaceParentName) ?? Node.AddChild(FaceParentName);
+    private static Node FindOrAddFaceParent()
+    {
+        var parent = new Node(FaceParentName);
+        Runtime.Current.Scenes.KeepAcrossLoads(parent);
+        return parent;
+    }
 }

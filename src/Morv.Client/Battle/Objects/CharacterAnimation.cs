@@ -1,76 +1,208 @@
-using Morv.Client.Battle.Effects;
-using Morv.Client.Core.Records;
+using System.Globalization;
+using Morv.Client.Core;
+using Morv.Engine.Drawing.Animation;
 using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle.Objects;
 
 /// <summary>
-/// The animation of a battle object: which clip plays (rest, stand, run or a named one) and, on a shot, the kick of
-/// the barrels of a tank's body.
+/// The animation of a battle object over its state machine: named states with a short cross-fade, and one shot
+/// turned into its visible parts (recoil, the shooter's reveal, the firing motion and one bullet per barrel).
 /// </summary>
-public sealed class CharacterAnimation : Component, ICharacterAnimation
+public sealed partial class CharacterAnimation : Component, ICharacterAnimation
 {
-    public const string ClipEmpty = "";
-    public const string ClipIdle = "Idle";
-    public const string ClipRun = "Run";
+    public const int EFFECT_TYPE_MOTIONGFX = 0;
+    public const int EFFECT_TYPE_HITEFFECT = 1;
 
-    /// <summary>The clip playing now.</summary>
-    public string Clip { get; private set; } = ClipEmpty;
+    /// <summary>Share of the next state's length that a cross-fade takes.</summary>
+    public const float FadeShare = 0.05f;
+
+    /// <summary>What a failing state machine leaves in the configuration's note and the log.</summary>
+    public const string DeadFailure = "fix controller error_Dead";
+    public const string SkillFailure = "fix controller error_Skill";
+
+    /// <summary>Where a state machine is loaded from again when it has lost its layers.</summary>
+    public const string ControllerPath = "MappingAsset/Animator/";
+
+    private static readonly char[] pathSpliter = ['$'];
+
+    public Animator? m_Animator;
+    public int attackIndex = 1;
+    public string m_currentAnimateName = "";
+    public bool hasRunEffect;
+
+    /// <summary>A child shown by the clip event <see cref="RunEffect"/>.</summary>
+    public Node? runEffectHook;
+    public string[] effectPaths = [];
 
     /// <summary>Shots shown since the object came into view.</summary>
     public int Shots { get; private set; }
 
-    public void PlayEmpty() => Clip = ClipEmpty;
+    /// <summary>The state last started.</summary>
+    public string Clip => m_currentAnimateName;
 
-    public void PlayIdle() => Clip = ClipIdle;
+    private LivingObject? Living => Node.Components.OfType<LivingObject>().FirstOrDefault()
+        ?? Node.GetComponentInParent<LivingObject>();
 
-    public void PlayRun() => Clip = ClipRun;
+    protected override void Awake() => m_Animator = Node.GetComponent<Animator>();
 
-    public void CrossFade(string clip) => Clip = clip;
+    protected override void OnEnable() => Shots = 0;
 
-    public void PlayAnimationAndEffect(ActiveSkill? skill, Vector3 firePosition, short direction, string motion, LivingObject caster)
+    protected override void OnDestroy() => StopAllRoutines();
+
+    /// <summary>The state machine, fetched again when missing and made for the body when there is none.</summary>
+    public Animator Machine()
     {
-        Clip = motion;
-        Shots++;
-        Node.GetComponent<TankLooks>()?.Recoil();
-        if (skill is not LineEffectSkill line)
+        if (m_Animator is not { IsDestroyed: false })
+        {
+            m_Animator = Node.GetComponent<Animator>() ?? Node.AddComponent<Animator>();
+        }
+
+        var wanted = Living is PlayerRole player && Node == player.Node ? CharacterClips.ForTank(player.FaceKey) : null;
+        if (wanted is not null && m_Animator.Controller != wanted)
+        {
+            m_Animator.Controller = wanted;
+        }
+        else if (m_Animator.Controller is null)
+        {
+            m_Animator.Controller = CharacterClips.Plain();
+        }
+
+        return m_Animator;
+    }
+
+    /// <summary>Cross-fades to a state; a name the body has no state for leaves the pose as it is.</summary>
+    public void MyCrossFade(string next)
+    {
+        var machine = Machine();
+        if (machine.HasState(0, next))
+        {
+            machine.CrossFade(next, FadeShare, 0, 0);
+        }
+        else
+        {
+            ClientLog.Debug("no state " + next + " on " + Node.Path);
+        }
+
+        m_currentAnimateName = next;
+    }
+
+    public void PlayTransform(string name) => MyCrossFade(name);
+
+    public void PlayAttackClip(string name) => MyCrossFade(name);
+
+    public bool HasAction(string name) => Machine().HasState(0, name);
+
+    public void PlayIdleClip()
+    {
+        if (Living is { } living && living.isBuilding())
         {
             return;
         }
 
-        var guns = Math.Max(1, line.Number);
-        var colour = TankLooks.ColourOf(caster);
-        var level = caster.level;
-        for (var i = 0; i < guns; i++)
-        {
-            var (muzzle, heading) = Muzzle(caster, firePosition, direction, line, i);
-            var a = heading * MathF.PI / 180;
-            var aim = muzzle + new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * SkillEffectAgent.AimReach;
-            SkillEffectAgent.ShowEffect(caster, muzzle, aim, skill, caster.camp, i, caster.getInGameBullId(), level,
-                caster.BulletSpeed, colour);
-        }
+        MyCrossFade(Living is PlayerRole player ? player.FaceKey + "Idle" : "Idle");
     }
 
-    /// <summary>
-    /// Where bullet <paramref name="index"/> leaves and where it heads: from the muzzle of that barrel, turned with the
-    /// shot's direction and scaled with the body; a body without that muzzle fires from the fire point.
-    /// </summary>
-    private static (Vector3 Muzzle, float Heading) Muzzle(LivingObject caster, Vector3 firePosition, short direction, LineEffectSkill line, int index)
+    public void PlayDeadClip(bool aroundChangeDead)
     {
-        var spread = index < line.Angle.Length ? line.Angle[index] : 0;
-        if (caster.weapon?.Find(Art.Tanks.TankChildren.GunPoint(index)) is not { } point)
+        if (Living is Monster { category: 0 } building && building.isBuilding())
         {
-            return (firePosition, direction + spread);
+            return;
         }
 
-        var rest = point.LocalPosition;
-        var barrelAngle = caster.weapon.Find(Art.Tanks.TankChildren.Barrel(index))?.LocalEulerAngles.Z ?? 0;
-        var a = direction * MathF.PI / 180;
-        var scale = caster.Node.LocalScale.X;
-        var turned = new Vector3(rest.X * MathF.Cos(a) - rest.Y * MathF.Sin(a), rest.X * MathF.Sin(a) + rest.Y * MathF.Cos(a), 0) * scale;
-        var heading = line.Angle.Length > index ? direction + spread : direction + barrelAngle;
-        return (firePosition + turned, heading);
+        Guarded(DeadFailure, () =>
+        {
+            if (aroundChangeDead)
+            {
+                Machine().Play("IsDead", 0, 0);
+                m_currentAnimateName = "IsDead";
+            }
+            else
+            {
+                MyCrossFade("Dead");
+            }
+        });
     }
 
-    protected override void OnEnable() => Shots = 0;
+    public void SetDead(bool value, bool aroundChangeDead)
+    {
+        if (value)
+        {
+            PlayDeadClip(aroundChangeDead);
+        }
+        else
+        {
+            PlayIdleClip();
+        }
+    }
+
+    public void PlayRunClip()
+    {
+        var index = Living?.RunMotionIndex ?? 0;
+        var name = Math.Abs(index).ToString(CultureInfo.InvariantCulture) + "Run";
+        if (name != m_currentAnimateName)
+        {
+            MyCrossFade(name);
+        }
+    }
+
+    public bool IsSimpleRunning() => m_currentAnimateName == "0Run";
+
+    public void PlayEmpty() => Machine().Play("startstate", 0, 0);
+
+    public void Playidle(string name) => Machine().Play(name, 0, 0);
+
+    public void PlayDance() => Guarded(DeadFailure, () => Machine().Play("Show", 0, 0));
+
+    public void PlaySkillClip(int id)
+    {
+        if ((Living is { } living && living.isBuilding()) || m_currentAnimateName == "SecRun")
+        {
+            return;
+        }
+
+        var machine = Machine();
+        if (machine.LayerCount == 0)
+        {
+            GameConfig.GameConfigTmp += SkillFailure;
+            ClientLog.Warning("fix controller error");
+            var name = machine.Controller?.Name ?? CharacterClips.PlainName;
+            machine.Controller = Living is PlayerRole player && name != CharacterClips.PlainName
+                ? CharacterClips.ForTank(player.FaceKey)
+                : CharacterClips.Plain();
+            ClientLog.Info("controller loaded again from " + ControllerPath + name);
+        }
+
+        Guarded(DeadFailure, () => MyCrossFade(string.Format(CultureInfo.InvariantCulture, "Skill{0}", id)));
+    }
+
+    public void StopAnimationToEnd()
+    {
+    }
+
+    public void PlaySound(int skillId)
+    {
+    }
+
+    // The names the battle logic calls through the animation interface.
+    public void PlayIdle() => PlayIdleClip();
+
+    public void PlayRun() => PlayRunClip();
+
+    public void CrossFade(string clip) => MyCrossFade(clip);
+
+    /// <summary>Runs a state change; a failure is noted in the configuration's note and the log, and passed on.</summary>
+    private static void Guarded(string note, Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            GameConfig.GameConfigTmp += note;
+            ClientLog.Error(note);
+            throw;
+        }
+    }
 }

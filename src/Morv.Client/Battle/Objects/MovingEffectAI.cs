@@ -7,7 +7,7 @@ namespace Morv.Client.Battle.Objects;
 /// <summary>A bullet in flight: started by the skill effects, it flies by the motion model until the server, a wall or a newer bullet ends it.</summary>
 public class MovingEffectAI : MovingObject, IBullet
 {
-    /// <summary>Ground height of lowered target points.</summary>
+    /// <summary>Ground height of lowered target points: the height axis is z on this battlefield.</summary>
     public const float FLOOR_Y = 0.1f;
 
     /// <summary>How far an endless bullet's target point lies beyond the given one, world units.</summary>
@@ -53,7 +53,7 @@ public class MovingEffectAI : MovingObject, IBullet
     {
         if (toGround)
         {
-            target.Y = FLOOR_Y;
+            target.Z = FLOOR_Y;
         }
 
         if (endless)
@@ -84,7 +84,7 @@ public class MovingEffectAI : MovingObject, IBullet
         {
             m_targetPosition = (aim.Find(ResourceManager.HurtPoint) ?? aim).Position;
             var d = aim.Position - position;
-            m_targetDis = new Vector2(d.X, d.Z).Length();
+            m_targetDis = new Vector2(d.X, d.Y).Length();
         }
         else
         {
@@ -102,6 +102,25 @@ public class MovingEffectAI : MovingObject, IBullet
     }
 
     public void StopUpdate() => m_isStart = false;
+
+    // Aim objects, target lists, bounce counts and hurt ranges are kept for the templates; the flight reads none.
+    public Node? m_aim;
+    public List<LivingObject> m_targets = [];
+    public int m_bounceTime;
+    public float m_hurtRange;
+    public int m_targetIndex;
+
+    public void SetTarget(Node? target, int index)
+    {
+        m_aim = target;
+        m_targetIndex = index;
+    }
+
+    public void SetTargs(IEnumerable<LivingObject> targets) => m_targets = [.. targets];
+
+    public void SetBounceTime(int times) => m_bounceTime = times;
+
+    public void SetHurtRange(float range) => m_hurtRange = range;
 
     public void CloseEffect()
     {

@@ -184,6 +184,19 @@ public sealed class TankLooks : Component, ILivingLooks
             body.LocalScale = new Vector3(TankTransform.ScalesAt(0).New);
         }
 
+        // The state machine keys the new body's hull: bound afresh, or swapped for the new class's.
+        if (Node.GetComponent<Morv.Engine.Drawing.Animation.Animator>() is { } animator)
+        {
+            if (animator.Controller?.Name != owner.FaceKey)
+            {
+                animator.Controller = CharacterClips.ForTank(owner.FaceKey);
+            }
+            else
+            {
+                animator.Rebind();
+            }
+        }
+
         owner.ResetColor(null);
         if (owner.fadeValue < 1)
         {

@@ -24,6 +24,9 @@ public sealed class Turret : SummonedMonster
 
     public bool readyfire;
 
+    /// <summary>The child carrying the warning ring.</summary>
+    public const string WarnChild = "warn";
+
     public override byte GetClassType() => TURRET;
 
     protected override void Start()
@@ -47,6 +50,24 @@ public sealed class Turret : SummonedMonster
         }
 
         InitRender();
+    }
+
+    /// <summary>Dies as any object does, and its warning ring fades out.</summary>
+    protected override void PlayDeath(bool aroundChangeDead)
+    {
+        base.PlayDeath(aroundChangeDead);
+        Node.Find(WarnChild)?.GetComponent<Widgets.Circle>()?.Dead();
+    }
+
+    /// <summary>Resets the colours; the warning ring takes the own colour in the tutorial, else the friend or foe colour.</summary>
+    public override void ResetColor(Node? mybody)
+    {
+        base.ResetColor(mybody);
+        if (HasNode && Node.Find(WarnChild)?.GetComponent<Widgets.Circle>() is { } ring)
+        {
+            ring.SetColor(DataEnvironment.m_instance?.isTutorial() == true ? myColor
+                : IsLocalCamp() ? Effects.MyColor.FriendColor : Effects.MyColor.EnemyColor);
+        }
     }
 
     public override void InitRender() => render = Node.Find("face/face/c")?.GetComponent<Renderer>();

@@ -202,6 +202,22 @@ public sealed partial class SceneModule
         }
     }
 
+    /// <summary>
+    /// The level the local tank takes when it enters view: the profile's in a battle of the player's own; in a replay
+    /// the recorded one, since the replay profile was never told it, and the replay profile takes it too.
+    /// </summary>
+    private static byte OwnLevel(DataEnvironment store, byte recorded)
+    {
+        var profile = store.GetSummoner();
+        if (s_battleOrReplay != GAME_MODE_REPLAY)
+        {
+            return profile.SummonerLevel;
+        }
+
+        profile.SummonerLevel = recorded;
+        return recorded;
+    }
+
     /// <summary>The mode whose battles are fought on that map, or none for another map.</summary>
     public static short? ModeOfMap(string map) => map switch
     {

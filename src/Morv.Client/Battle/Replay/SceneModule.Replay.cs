@@ -136,12 +136,26 @@ public sealed partial class SceneModule
         PutReplayData();
     }
 
-    /// <summary>The first chunk did not come: the player is told and goes back to the menu.</summary>
+    /// <summary>
+    /// The first chunk did not come: the player goes back to the menu and is told there. The way back shows the
+    /// loading panel alone, which would hide a dialog shown before it, so the dialog waits until the menu is up.
+    /// </summary>
     private void FailReplay()
     {
-        NetConsumers.Interface?.ShowPopInfo(ScriptLocalization.NETWORK_ERROR, null, true, 0, "", null);
+        var switching = Runtime.Current.Scenes.Active.Name != GameConfig.Scene_LoginScence;
         ExitReplay();
+        if (switching && LoadManager.m_instance is { } loader)
+        {
+            loader.LoadFinishEvent += ShowReplayFailure;
+        }
+        else
+        {
+            ShowReplayFailure();
+        }
     }
+
+    private static void ShowReplayFailure() =>
+        NetConsumers.Interface?.ShowPopInfo(ScriptLocalization.NETWORK_ERROR, null, true, 0, "", null);
 
     /// <summary>Reads the downloaded chunk; the next one follows 10 s later unless this one ended the replay or was broken.</summary>
     public void PutReplayData()

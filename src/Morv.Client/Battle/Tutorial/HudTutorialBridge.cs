@@ -62,6 +62,16 @@ public sealed class HudTutorialBridge : ITutorialHud
 
     public void CloseSkillDesc() => Panel?.CloseSkillDesc();
 
-    /// <summary>The battle-end screen has no tutorial layout yet, so the tutorial goes back to the menu itself.</summary>
-    public void GetClosePanel() => SceneModule.Back2StartMenu(true);
+    /// <summary>Opens the battle-end screen, whose tutorial card goes back to the menu by itself; without one, back at once.</summary>
+    public void GetClosePanel()
+    {
+        if (TUIManage.m_instance is { } root && root.panelDictionary.ContainsKey(TUIManage.CLOSE))
+        {
+            root.ShowPanel(TUIManage.CLOSE);
+        }
+        else
+        {
+            SceneModule.Back2StartMenu(true);
+        }
+    }
 }

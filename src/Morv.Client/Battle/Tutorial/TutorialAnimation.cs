@@ -52,9 +52,9 @@ public sealed class TutorialAnimation(ICharacterAnimation? inner) : ICharacterAn
             var bullet = ResourceManager.m_instance?.InitEffectObj(key, from, new Vector3(0, 0, angle), null) ?? Plain(key, from);
             var scale = i < skill.bulletScale.Length ? skill.bulletScale[i] : 1;
             bullet.LocalScale = new Vector3(scale, scale, scale);
-            TutorialEffectAI mover = effect == RocketEffect
-                ? bullet.GetComponent<TutorialSkillEffectAI>() ?? bullet.AddComponent<TutorialSkillEffectAI>()
-                : bullet.GetComponent<TutorialEffectAI>() ?? bullet.AddComponent<TutorialEffectAI>();
+            // The catalogue's templates carry the movers; a bullet made without one gets its mover here.
+            TutorialEffectAI mover = bullet.GetComponent<TutorialEffectAI>()
+                ?? (effect == RocketEffect ? bullet.AddComponent<TutorialSkillEffectAI>() : bullet.AddComponent<TutorialEffectAI>());
             mover.Launch(angle, skill.interval);
         }
     }

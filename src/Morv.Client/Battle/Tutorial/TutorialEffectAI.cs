@@ -1,4 +1,5 @@
 using Morv.Client.Battle.Effects;
+using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Engine.Scenes;
 
@@ -8,7 +9,7 @@ namespace Morv.Client.Battle.Tutorial;
 /// The tutorial's ordinary bullet: flies by itself and kills the tutorial's targets it comes near; when every
 /// counted target is dead the fire phase moves on.
 /// </summary>
-public class TutorialEffectAI : Component
+public class TutorialEffectAI : MovingEffectAI
 {
     /// <summary>World units within which a bullet hits.</summary>
     public const float HitDistance = 0.5f;
@@ -19,51 +20,41 @@ public class TutorialEffectAI : Component
     /// <summary>Turret class code: turrets are neither hit nor counted.</summary>
     private const int TurretClass = 8;
 
-    /// <summary>The bullet flies.</summary>
-    public bool m_isStart;
-
-    /// <summary>The bullet moves by itself.</summary>
-    public bool withUpdate;
-
-    private Vector2 m_velocity;
-    private float m_flown;
+    private Vector3 m_from;
 
     protected static DataEnvironment? Store => DataEnvironment.m_instance;
 
-    /// <summary>Starts the bullet along a direction in degrees at a speed in world units per second.</summary>
+    /// <summary>
+    /// Starts the bullet along a direction in degrees at a speed in world units per second; the motion model carries
+    /// it, leaving the barrel at full speed since no server announces its flight.
+    /// </summary>
     public void Launch(float degrees, float speed)
     {
         var r = degrees * MathF.PI / 180;
-        m_velocity = new Vector2(MathF.Cos(r), MathF.Sin(r)) * speed;
-        m_flown = 0;
-        m_isStart = true;
+        useParticalSpeed = false;
+        SetSpeed(speed, degrees);
+        v = new Vector2(MathF.Cos(r), MathF.Sin(r)) * speed;
+        m_from = Node.Position;
         withUpdate = true;
+        m_isStart = true;
     }
 
-    protected override void FixedUpdate()
+    protected override void Update()
     {
         if (!m_isStart || !withUpdate)
         {
             return;
         }
 
-        var step = m_velocity * Time.FixedDeltaTime;
-        var p = Node.Position;
-        Node.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);
-        m_flown += step.Length();
-        if (m_flown >= Reach)
+        var flown = Node.Position - m_from;
+        if (new Vector2(flown.X, flown.Y).Length() >= Reach)
         {
             m_isStart = false;
             ResourceManager.StopParticle(Node, true, 0.3f);
+            return;
         }
-    }
 
-    protected override void Update()
-    {
-        if (m_isStart && withUpdate)
-        {
-            CheckHits();
-        }
+        CheckHits();
     }
 
     /// <summary>Walks the monster registry: live objects near the bullet die; all counted dead moves the step on.</summary>

@@ -24,7 +24,7 @@ public static class TutorialHints
         "rightTip" => "TUTORIAL_TIP_FIRE",
         "autoTip" => "TUTORIAL_TIP_AUTO",
         "midTip" => "TUTORIAL_TIP_AIM",
-        "midTip2" => "TUTORIAL_TIP_FIREWORK",
+        "midTip2" or "tipmid3" => "TUTORIAL_TIP_FIREWORK",
         "slot" => "TUTORIAL_TIP_SLOT",
         "ball" => "TUTORIAL_TIP_PICKUP",
         "skill" => "TUTORIAL_TIP_SKILL",

@@ -30,6 +30,8 @@ public static class TutorialSetup
         SceneModule.InitTutorial_Move = static () => DataEnvironment.m_instance?.InitTutorial_Move();
         SceneModule.TutorialMoverFound = static (monster, tank) => Mover(monster).player = tank.Node;
         PlayControl.TutorialSkillCast = static (tank, slot, manual) => DataEnvironment.m_instance?.TutorialSlotCast(tank, slot, manual);
+        // The rocket's boost shows as the tank's own enclose effect, as a server's would.
+        DataEnvironment.EncloseEffectChanged = static (living, effect, add) => living.EncloseEffectChanged(effect, add);
         if (s_aimedBefore is null)
         {
             var before = DesktopSticks.IsAimedSlot;

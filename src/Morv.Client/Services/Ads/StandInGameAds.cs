@@ -1,7 +1,10 @@
 namespace Morv.Client.Services.Ads;
 
-/// <summary>The desktop stand-in of the game ads network: ad units load after a moment and show as the plain card.</summary>
-public sealed class StandInGameAds(StandInAdCard card, StandInPoster poster, string rewardedAdUnitId) : IGameAdsNetwork
+/// <summary>
+/// The desktop stand-in of the game ads network: ad units load after a moment and show as the plain card, as a video
+/// when the unit is the one <paramref name="rewardedAdUnitId"/> names at the time of the show.
+/// </summary>
+public sealed class StandInGameAds(StandInAdCard card, StandInPoster poster, Func<string> rewardedAdUnitId) : IGameAdsNetwork
 {
     private readonly HashSet<string> m_loaded = [];
     private readonly Lock m_lock = new();
@@ -51,7 +54,7 @@ public sealed class StandInGameAds(StandInAdCard card, StandInPoster poster, str
             loaded = m_loaded.Remove(adUnitId);
         }
 
-        var kind = adUnitId == rewardedAdUnitId ? AdKind.Rewarded : AdKind.Interstitial;
+        var kind = adUnitId == rewardedAdUnitId() ? AdKind.Rewarded : AdKind.Interstitial;
         if (!loaded || !card.Open(Tag, kind, toTheEnd => listener.OnShowComplete(adUnitId, toTheEnd)))
         {
             poster.Post(TimeSpan.Zero, () => listener.OnShowFailure(adUnitId, "NOT_READY", "The ad unit is not loaded"));

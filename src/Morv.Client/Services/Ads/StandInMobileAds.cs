@@ -15,7 +15,14 @@ public sealed class StandInMobileAds(StandInAdCard card, StandInPoster poster) :
 
     public StandInPoster Poster { get; } = poster;
 
+    public float AppVolume { get; set; } = 1;
+
+    public bool MediationConsent { get; set; }
+
     public void Initialize(Action onInitialized) => Poster.Post(TimeSpan.Zero, onInitialized);
+
+    /// <summary>The stand-in mediates nothing but its own card, which is always ready.</summary>
+    public IReadOnlyList<(string Name, bool Ready)> AdapterStatuses() => [("standin.card", true)];
 
     public IFullScreenAd CreateInterstitial(string adUnitId) => new StandInFullScreenAd(this, AdKind.Interstitial);
 

@@ -8,7 +8,6 @@ public sealed class StandInPoster(TimeProvider clock)
 {
     private readonly HashSet<ITimer> m_pending = [];
     private readonly Lock m_lock = new();
-    private bool m_stopped;
 
     public TimeProvider Clock { get; } = clock;
 
@@ -32,11 +31,6 @@ public sealed class StandInPoster(TimeProvider clock)
                     m_pending.Remove(timer);
                     timer.Dispose();
                 }
-
-                if (m_stopped)
-                {
-                    return;
-                }
             }
 
             try
@@ -51,11 +45,7 @@ public sealed class StandInPoster(TimeProvider clock)
         lock (m_lock)
         {
             // Kept referenced so that the timer is not collected before it fires.
-            if (m_stopped)
-            {
-                timer.Dispose();
-            }
-            else if (Volatile.Read(ref fired) == 0)
+            if (Volatile.Read(ref fired) == 0)
             {
                 m_pending.Add(timer);
             }
@@ -67,14 +57,13 @@ public sealed class StandInPoster(TimeProvider clock)
     }
 
     /// <summary>
-    /// Drops every callback still waiting, for good: the stand-ins are being replaced, and what they were asked
-    /// belongs to a game that is gone.
+    /// Drops every callback that has not run: when the game is started afresh, a report for the adverts of its last
+    /// life has nowhere to go.
     /// </summary>
-    public void Stop()
+    public void CancelAll()
     {
         lock (m_lock)
         {
-            m_stopped = true;
             foreach (var timer in m_pending)
             {
                 timer.Dispose();

@@ -48,9 +48,26 @@ public sealed partial class TInGamePanel
             return;
         }
 
-        // Switching a stick's node off lets go of it as a lifted finger would.
-        stick.Node.SetActive(active);
+        var forward = stick.Node.GetComponent<Battle.Controls.FixedJoystick>();
+        if (active || !stick.Node.ActiveSelf || forward is null)
+        {
+            stick.Node.SetActive(active);
+            return;
+        }
+
+        if (needReset)
+        {
+            forward.LetGo();
+        }
+
+        // The widget lets go of its finger when it goes; the tank hears of it only through the reset above.
+        forward.Muted = true;
+        stick.Node.SetActive(false);
+        forward.Muted = false;
     }
+
+    /// <summary>Whether a stick (0 movement, 1 fire) is on screen, so that keys and the mouse may work it.</summary>
+    public bool IsStickShown(int which) => (which == 1 ? right : left) is { } stick && stick.Node.ActiveInHierarchy;
 
     public void JoyStickChange(bool floatControl)
     {

@@ -251,8 +251,12 @@ public sealed partial class TInGamePanel
             var stick = slot.Require<Stick>();
             stick.Enabled = true;
             slot.Child("bg").SetActive(true);
-            stick.Released -= StickReleasers(pos);
-            stick.Released += StickReleasers(pos);
+            // The stick aims the tank's arrow and casts on release; the slot drains only after a cast.
+            var forward = slot.GetComponent<Battle.Controls.FixedJoystick>() ?? slot.AddComponent<Battle.Controls.FixedJoystick>();
+            forward.JoyStickType = Battle.Objects.PlayControl.JOYSTICK_AIM;
+            forward.target = Tank;
+            forward.skillid = (short)pos;
+            forward.action = StickReleasers(pos);
         }
 
         if (skill is { showDesc: false })
@@ -340,11 +344,6 @@ public sealed partial class TInGamePanel
         if (!slot.Child("bg").ActiveSelf || slotIcons[pos] <= 0)
         {
             return;
-        }
-
-        if (HudServices.Controls is { } controls && !IsTutorial)
-        {
-            controls.SelfSkillCast((short)pos, true);
         }
 
         slot.Require<Button>().SetAction(null);

@@ -52,6 +52,18 @@ public sealed partial class TInGamePanel
             });
     }
 
+    /// <summary>Writes each tutorial tip's hint, in the interface language, into its text.</summary>
+    public void FillTutorialTips()
+    {
+        foreach (var tip in C("tips").Children)
+        {
+            if (tip.Find("text")?.GetComponent<Label>() is { } text)
+            {
+                text.Text = Battle.Tutorial.TutorialHints.TextForTip(tip.Name);
+            }
+        }
+    }
+
     public void CloseMidTip() => midTip?.SetActive(false);
 
     public void CloseMidTip2(int tutorial_step)

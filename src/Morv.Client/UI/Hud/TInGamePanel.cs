@@ -154,11 +154,23 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         currentSkillLevelMax = currentPoints.Require<SkillPointManager>().SkillLevel_Max;
         width = ScreenLayout.activeWidth;
         height = ScreenLayout.activeHeight;
+        // Enter confirms the add-slot offer and Escape closes it, as in any window; the bar's own key is set on enable.
+        var offer = C("cell").GetComponent<Widgets.WindowKeys>() ?? C("cell").AddComponent<Widgets.WindowKeys>();
+        offer.Default = C("cell/frame/onecell").Require<Button>();
+        offer.Close = C("cell/frame/close").Require<Button>();
+        offer.Modal = false;
+        _ = C("slot").GetComponent<Widgets.WindowKeys>() ?? C("slot").AddComponent<Widgets.WindowKeys>();
+        Battle.Controls.DesktopSticks.IsStickShown = IsStickShown;
+        Battle.Controls.DesktopSticks.SlotFinger = PressSlotByKey;
     }
 
     protected override void OnEnable()
     {
         Create();
+        // In the tutorial Enter opens the slot offer, as its hint says; in a battle it stays free.
+        var bar = C("slot").Require<Widgets.WindowKeys>();
+        bar.Default = IsTutorial ? C("slot/addslot").Require<Button>() : null;
+        bar.Modal = false;
         if (IsTutorial)
         {
             foreach (var part in (string[])["auto", "mini", "slot", "expshell", "scoreshell"])
@@ -166,6 +178,7 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
                 C(part).SetActive(false);
             }
 
+            FillTutorialTips();
             return;
         }
 
@@ -254,6 +267,11 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
             SetJoyStickActive(0, true, true);
             SetJoyStickActive(1, true, true);
             SetText("scoreshell/title", Term("SCORE_" + Mode.ToString(CultureInfo.InvariantCulture), "SCORE"));
+        }
+        else
+        {
+            // The tutorial brings the fire stick in only when it teaches firing.
+            SetJoyStickActive(1, false, false);
         }
 
         SetKill(0);

@@ -129,19 +129,22 @@ public static partial class TInGamePanelLayout
         return node;
     }
 
+    // The tank names and "not now" sit in narrow buttons: long translations shrink below the usual smallest size.
+    private const float TankNameSmallest = 8;
+
     private static Node UpTank(TInGamePanel panel, float x, float y)
     {
         var node = Plate("upTank", (300, 100), (x, -ScreenLayout.activeHeight / 2f - 150));
         for (var i = 0; i < 3; i++)
         {
             var row = Ui.Button(N(i), (-105 + i * 70, 0)).Sized(64, 90).Face(T.ButtonBlue);
-            row.With(Text("name", (0, -36), (64, 20), 12, ""));
+            row.With(Text("name", (0, -33), (64, 24), 12, "").ShrinkTo(TankNameSmallest));
             row.Require<Button>().SetAction(() => panel.UpgradeTank(row));
             node.With(row);
         }
 
         var keep = Ui.Button(N(TInGamePanel.KEEP_TANK), (110, 0)).Sized(64, 90).Face(T.ButtonGrey);
-        keep.With(Mark("icon", "close", (0, 6), 36), Text("name", (0, -36), (64, 20), 12, ScriptLocalization.Get("IGNORE_UPGRADE")));
+        keep.With(Mark("icon", "close", (0, 6), 36), Text("name", (0, -30), (64, 30), 12, ScriptLocalization.Get("IGNORE_UPGRADE")).ShrinkTo(TankNameSmallest));
         keep.Require<Button>().SetAction(() => panel.UpgradeTank(keep));
         node.With(keep);
         node.AddComponent<Engine.Widgets.Widget>();

@@ -1,4 +1,5 @@
 using Morv.Client.Art;
+using Morv.Client.Battle.Tutorial;
 using Morv.Client.Core;
 using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
@@ -120,12 +121,17 @@ public static partial class TInGamePanelLayout
 
     private static Node Hand() => Mark("hand", "next", (0, 0), 56).Hidden();
 
+    // The tutorial's tips carry the hint of the control they point at, in words for touch and for keys and mouse.
     private static Node Tips() =>
         Group("tips", (0, 0),
-            Plate("leftTip", (360, 80), (-300, 40)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
-            Plate("rightTip", (360, 80), (300, 40)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
-            Plate("midTip", (360, 80), (0, 60)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
-            Plate("midTip2", (360, 80), (0, 120)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
-            Plate("tipmid3", (360, 80), (0, 120)).With(Text("text", (0, 0), (340, 70), 22)).Hidden(),
-            Plate("autoTip", (260, 60), (0, 0)).With(Text("text", (0, 0), (240, 50), 20)).Hidden());
+            Tip("leftTip", (360, 80), (-300, 40)),
+            Tip("rightTip", (360, 80), (300, 40)),
+            Tip("midTip", (360, 80), (0, 60)),
+            Tip("midTip2", (360, 80), (0, 120)),
+            Tip("tipmid3", (360, 80), (0, 120)),
+            Tip("autoTip", (260, 60), (0, 0)));
+
+    private static Node Tip(string name, (float W, float H) size, (float X, float Y) at) =>
+        Plate(name, size, at).With(Text("text", (0, 0), (size.W - 20, size.H - 10), size.H > 60 ? 22 : 20,
+            TutorialHints.TextForTip(name))).Hidden();
 }

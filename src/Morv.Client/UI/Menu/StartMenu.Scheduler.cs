@@ -283,7 +283,7 @@ public sealed partial class StartMenu
         }
 
         Mask(true);
-        Root.ShowPopInfo(ScriptLocalization.RANK_CONGRAT, OpenRankings, true, 0, ScriptLocalization.RANK_SHOW, CloseRankOffer);
+        Root.ShowPopInfo(ScriptLocalization.RANK_CONGRAT, ShowRankCongratulation, true, 0, ScriptLocalization.RANK_SHOW, CloseRankOffer);
         EventCtls[EVENT_UP_RANK] = EVENT_ON;
     }
 

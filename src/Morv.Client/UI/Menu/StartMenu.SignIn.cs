@@ -155,6 +155,11 @@ public sealed partial class StartMenu
     {
         EventCtls[EVENT_UPGRADE_SUCCESS] = EVENT_NEED;
         CloseTip();
+
+        // A player may sign in while the box still slides in, before the start-up steps have filled the nation
+        // tables; the answer's nation is looked up in them.
+        EnsureNationMaps();
+
         var store = Store;
         var phone = store.serversMap is null ? "no" : "";
         store.Send(GameMessageFactory.Construct_CLIENT_REGISTER_INVITE_REQ(GameConfig.VERSION_CODE, userName, pwd, channel,

@@ -69,6 +69,8 @@ public sealed partial class TUIManage
         }
 
         profile.nationab = nationAb;
+        // The own tank of a battle without a server (the tutorial) shows the flag by its table code.
+        profile.NationCode = StartMenu.GetNationCodeFromAB(nationAb);
         profile.SummonerID = userid;
         LeaderboardSignIn(userid.ToString(CultureInfo.InvariantCulture));
         profile.SummonerId32 = "#" + StartMenu.Get32(userid);

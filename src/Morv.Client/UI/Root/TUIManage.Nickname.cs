@@ -196,6 +196,7 @@ public sealed partial class TUIManage
         {
             Store.Summoner.lolName = name;
             Store.Summoner.nationab = ab;
+            Store.Summoner.NationCode = StartMenu.GetNationCodeFromAB(ab);
             StoreNationAndName();
         }
     }

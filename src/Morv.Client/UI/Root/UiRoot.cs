@@ -27,6 +27,7 @@ public static class UiRoot
 
         Hud.HudPanels.Install();
         Menu.Social.SocialScreens.Install();
+        StartMenu.InstallReplayButton();
         ClientTemplates.Ui = Build;
     }
 
@@ -68,6 +69,8 @@ public static class UiRoot
         ui.AddChild(NicknameLayout.Picker());
         ui.AddChild(panels[^2]);
         ui.AddChild(panels[^1]);
+        // An advert covers the whole game, the wait window and the dialog included.
+        ui.AddChild(Menu.Social.AdCardLayout.Build());
         root.ListPanel.AddRange(panels);
         ui.AddComponent(root);
         return ui;

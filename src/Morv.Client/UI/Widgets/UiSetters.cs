@@ -7,6 +7,10 @@ namespace Morv.Client.UI.Widgets;
 /// <summary>Fluent touches for the layout words: size, colour, text, alignment and visibility of a made node.</summary>
 public static class UiSetters
 {
+    // Layout units between a caption and the button's edge, and between a caption and an icon beside it.
+    private const float CaptionInset = 12;
+    private const float IconGap = 4;
+
     /// <summary>The widget's size in layout units.</summary>
     public static Node Sized(this Node node, float width, float height)
     {
@@ -25,9 +29,36 @@ public static class UiSetters
     public static Node Caption(this Node node, string text, float size = 32)
     {
         var button = node.Require<Button>();
-        var label = Ui.Label("text", (0, 0), text, size);
-        label.Require<Widget>().Size = new Vector2(button.Size.X - 24, button.Size.Y - 12);
+        var (left, right) = (-button.Size.X / 2 + CaptionInset, button.Size.X / 2 - CaptionInset);
+        // An icon to one side keeps the caption off it: a longer translation shrinks or wraps in the room left over.
+        foreach (var child in node.Children)
+        {
+            if (child.GetComponent<Widget>() is not { } icon || child.GetComponent<Label>() is not null)
+            {
+                continue;
+            }
+
+            var (x, half) = (child.LocalPosition.X, icon.Size.X / 2);
+            if (x + half <= 0)
+            {
+                left = Math.Max(left, x + half + IconGap);
+            }
+            else if (x - half >= 0)
+            {
+                right = Math.Min(right, x - half - IconGap);
+            }
+        }
+
+        var label = Ui.Label("text", ((left + right) / 2, 0), text, size);
+        label.Require<Widget>().Size = new Vector2(right - left, button.Size.Y - 12);
         label.SetParent(node);
+        return node;
+    }
+
+    /// <summary>How small a label may shrink to fit its box, for boxes too small for a long translation at the usual limit.</summary>
+    public static Node ShrinkTo(this Node node, float smallest)
+    {
+        node.Require<Label>().MinFontSize = smallest;
         return node;
     }
 

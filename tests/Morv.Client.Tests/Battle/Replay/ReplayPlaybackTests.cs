@@ -26,6 +26,7 @@ public sealed class ReplayPlaybackTests
         await player.ReadyAsync("Rec");
         await player.ApplyAsync(GameConfig.MODE_CODE_FFA);
         await player.EnterAsync();
+        var enteredLevel = (byte)player.Level;
         var entered = player.Received.Last(m => m.Type == MessageType.ENTER_GAME_RES).Read();
         var name = entered.ReadInt64().ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + entered.ReadString();
         await player.PlayUntilAsync(MessageType.BATTLE_FIELD_CLOSE_REQ, 25 * 20);
@@ -47,6 +48,8 @@ public sealed class ReplayPlaybackTests
         Until(client, () => module.GetReplayCurIndex() > 1 && client.Store.PlayerManager.Count > 0);
         Assert.Equal((GameConfig.Scene_Game, GameConfig.MODE_CODE_FFA), (Runtime.Current.Scenes.Active.Name, client.Store.GetGameMode()));
         Assert.Equal(SceneModule.currentShootPID, client.Store.ControlPlayer!.id);
+        // The replayed tank shows the recorded level, which the replay profile takes, not the profile's blank one.
+        Assert.Equal((enteredLevel, enteredLevel), (client.Store.ControlPlayer.level, client.Store.GetSummoner().SummonerLevel));
         Assert.False(GlobalManage.m_globaManage!.GameClient!.Send(GameMessageFactory.Construct_ENTER_GAME_REQ(), false));
 
         // Paused, nothing more is played.

@@ -48,7 +48,7 @@ public static class RewardsLayout
                     Group("time", at: (0, 0),
                         Icon("coin", "coin", at: (0, 15), size: 80),
                         Label("time", at: (0, -45), size: 24).Sized(150, 32),
-                        Label("max", at: (0, 60), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(160, 24).Tint(T.TextGold).Hidden())),
+                        Label("max", at: (0, 63), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
                 Group("gain", at: (110, 20),
                     Label("vipdes", at: (0, 20), text: ScriptLocalization.VIP_MORE_COIN, size: 20).Sized(360, 30),
                     Label("delta", at: (0, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(360, 26)),
@@ -79,15 +79,17 @@ public static class RewardsLayout
 
     private static Node AimOffer(StartMenu screen)
     {
-        var frame = Panel("frame", size: (620, 300), at: (0, 230),
+        // The offer rises from the bottom edge and stops with a margin below it.
+        var frame = Panel("frame", size: (620, 300), at: (0, 250),
             Icon("icon", "boost/aim", at: (-230, 60), size: 100),
             Label("title", at: (60, 95), text: ScriptLocalization.VIP_2, size: 36).Sized(420, 50),
             Label("help", at: (60, 35), text: ScriptLocalization.HELPAIM, size: 22).Sized(440, 60),
             Button("free", at: (-150, -80), onClick: screen.BtnFreeAutoAim, Icon("icon", "coin", at: (-85, 2), size: 40),
                     Label("price", at: (10, 3), text: StartMenu.AimTrialPrice.ToString(CultureInfo.InvariantCulture), size: 32).Sized(120, 44))
                 .Sized(250, 76).Face(T.ButtonGreen),
-            Button("video", at: (150, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-85, 2), size: 40))
-                .Sized(250, 76).Face(T.ButtonOrange).Caption(ScriptLocalization.REWARDVIDEO, 24),
+            Button("video", at: (150, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-92, 2), size: 40),
+                    Label("text", at: (22, 3), text: ScriptLocalization.REWARDVIDEO, size: 24).Sized(180, 56))
+                .Sized(250, 76).Face(T.ButtonOrange),
             Button("close", at: (285, 125), onClick: screen.BtnCloseAutoAim, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         return Group("tryauto", at: (0, -860), frame).Keys("frame/video", "frame/close").Hidden();
     }

@@ -150,7 +150,8 @@ public sealed partial class StartMenu
 
     partial void ShowTryAutoAim(bool free)
     {
-        if (!HasWindow("tryauto"))
+        // The room window is a window of its own; the offer waits until it closes.
+        if (!HasWindow("tryauto") || IsLotWindowOn())
         {
             return;
         }

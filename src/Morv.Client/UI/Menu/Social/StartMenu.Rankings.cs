@@ -63,16 +63,24 @@ public sealed partial class StartMenu
     static partial void OnUploadRankName(string name, string nation, short skinId) =>
         DataEnvironment.m_instance?.UploadLeaderboardName(name, nation, skinId);
 
+    /// <summary>
+    /// The congratulation's show button: the page of the last upload that holds the own position, with the climb.
+    /// It does not look at the slot, which the dialog's close action has already set off when this runs.
+    /// </summary>
+    public void ShowRankCongratulation()
+    {
+        Mask(false);
+        EventCtls[EVENT_UP_RANK] = EVENT_OFF;
+        var stat = Store.uploadEntry?.StatisticName ?? GameConfig.MODE_NAME_FFA;
+        var position = Store.GetMyEntry(stat)?.Position ?? 0;
+        Store.GetLeaderboardOf(stat, Math.Max(0, position) / GameConfig.LEADBOARD.MAXRESULT, GameConfig.GetGameMode(stat), true);
+    }
+
     partial void ShowRankings()
     {
         if (EventCtls[EVENT_UP_RANK] == EVENT_ON)
         {
-            // The congratulation's show button: the page of the last upload that holds the own position.
-            Mask(false);
-            EventCtls[EVENT_UP_RANK] = EVENT_OFF;
-            var stat = Store.uploadEntry?.StatisticName ?? GameConfig.MODE_NAME_FFA;
-            var position = Store.GetMyEntry(stat)?.Position ?? 0;
-            Store.GetLeaderboardOf(stat, Math.Max(0, position) / GameConfig.LEADBOARD.MAXRESULT, GameConfig.GetGameMode(stat), true);
+            ShowRankCongratulation();
             return;
         }
 

@@ -46,6 +46,9 @@ public sealed partial class StartMenu : IGameAdsShowListener
     /// <summary>The highest "rewardCoin" a success answer's remaining field may set.</summary>
     public const int MaxRewardCoin = 99;
 
+    /// <summary>Loudness of the mobile-ads network's adverts against the game's, from 0 to 1.</summary>
+    public const float AdVolume = 0.3f;
+
     public bool rewardVideoLoaded { get; private set; }
 
     public bool rewardClosed { get; private set; }
@@ -73,12 +76,19 @@ public sealed partial class StartMenu : IGameAdsShowListener
                 Store.thirdads_initialized = false;
                 ClientLog.Warning("the game ads network did not start: " + reason);
             }));
-        OutsideServices.MobileAds.Initialize(() => OnMain(() =>
+        var mobileAds = OutsideServices.MobileAds;
+        mobileAds.Initialize(() => OnMain(() =>
         {
-            ClientLog.Info("Adapter: " + OutsideServices.MobileAds.Tag + " is initialized.");
+            foreach (var (name, ready) in mobileAds.AdapterStatuses())
+            {
+                ClientLog.Info("Adapter: " + name + (ready ? " is initialized." : " not ready."));
+            }
+
+            mobileAds.MediationConsent = true;
             Store.LoadInterstitialAd();
             LoadMyRewardedAd();
         }));
+        mobileAds.AppVolume = AdVolume;
     }
 
     private void OnGameAdsReady()

@@ -26,6 +26,12 @@ public sealed partial class StartMenu
 
     private Node Lot => Node.Child("lot");
 
+    /// <summary>
+    /// The room whose prize was last explained: the rows go when a battle begins, so the status after it finds the
+    /// sides empty again, and the prize would otherwise be explained after every battle.
+    /// </summary>
+    private string? m_prizeExplainedFor;
+
     /// <summary>The prize of a slider value: 0, then ((v² × 10 + 50) / 50) × 50.</summary>
     public static short PrizeOf(float slider)
     {
@@ -152,6 +158,12 @@ public sealed partial class StartMenu
             return;
         }
 
+        // A status may come while the aim offer is up; the room is what the player came for, so the offer goes.
+        if (Node.Find("tryauto") is { ActiveSelf: true })
+        {
+            CloseTryAutoAim();
+        }
+
         var lot = Lot;
         lot.SetActive(true);
         Mask(true);
@@ -210,8 +222,9 @@ public sealed partial class StartMenu
 
         lot.Child("up/coin").SetActive(true);
         var prize = room.roomCoin;
-        if (prize >= 1 && lot.Child("low").ActiveSelf && wasEmpty && !owner)
+        if (prize >= 1 && lot.Child("low").ActiveSelf && wasEmpty && !owner && m_prizeExplainedFor != room.RoomCode)
         {
+            m_prizeExplainedFor = room.RoomCode;
             var gem = GameConfig.USED_COLOR.Gem_Color;
             var prizeColour = Store.Summoner.Gem > prize ? gem : GameConfig.USED_COLOR.Out_Of_Money_Color;
             Root.ShowPopInfo(string.Format(CultureInfo.CurrentCulture, ScriptLocalization.ROOM_PRIZE_REQUIRE,

@@ -134,6 +134,17 @@ public sealed partial class StartMenu
 
     partial void ShowTeamInviteStart()
     {
+        // A link's invitation may come with the first login answer, before the start-up steps made the nations.
+        if (nationABMap.Count == 0)
+        {
+            InitNationMaps();
+        }
+
+        if (nationMap.Count == 0)
+        {
+            LoadFlags();
+        }
+
         var link = Store.linkquery;
         var who = PlainText.Escape(link.GetValueOrDefault(GameConfig.DYNAMIC_PARAM_WHO));
         if (link.TryGetValue(GameConfig.DYNAMIC_PARAM_TEAM, out var team) && team.Length > 0)

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Morv.Client.Battle;
+using Morv.Client.Battle.Controls;
+using Morv.Client.Core;
+using Morv.Client.Tests.UI;
+
+using Morv.Client.UI.Menu;
+using Morv.Engine.Scenes;
+using Morv.Engine.Widgets;
+using Morv.LocalHost;
+using Morv.Testing;
+
+namespace Morv.Client.Tests.Faults;
+
+/// <summary>
+/// The steps of a player's journey that the fault tests break into: a named account at the modes, a battle entered
+/// and played on the host's hand clock, and the checks that the player is left somewhere usable.
+/// </summary>
+internal static class FaultJourney
+{
+    public const string ModeList = "StartMenu/startGame/mask/mode";
+    public const string ModeButton = ModeList + "/40";
+    public const string NetworkDialog = "PopPanel/bg/sure";
+
+    /// <summary>What a player presses to get back to the menu: the dialog that tells of a fault, and the result screen's buttons.</summary>
+    public static readonly string[] WaysBack =
+        [NetworkDialog, "Close/time/rank", "Close/time/champ/continue", "Close/time/result/back", "StartMenu/tryauto/frame/close"];
+
+    /// <summary>
+    /// Errors that ordinary play logs: the centre or a connection failing under a fault, and a shot whose caster
+    /// has already left the view (the battle's end among them), which is dropped.
+    /// </summary>
+    public static readonly string[] ExpectedErrors = ["centre request", "connect", "不存在"];
+
+    /// <summary>A host whose time attack lasts the given seconds, so that a test reaches the result screen soon.</summary>
+    public static TestHost ShortHost(double battleSeconds = 20) =>
+        TestHost.Start(o => o with { TimeAttackLength = TimeSpan.FromSeconds(battleSeconds) });
+
+    /// <summary>A returning player at the modes: a first session names the account, the second skips the tutorial.</summary>
+    public static async Task<MenuJourney> AtModesAsync(TestHost server, string folder, string nickname = "Fenwick")
+    {
+        await NameAccountAsync(server, folder, nickname);
+        var journey = Open(server, folder);
+        journey.Click("StartMenu/register/guest");
+        journey.Click("StartMenu/more");
+        journey.Until(() => journey.IsPressable(ModeButton), "the modes");
+        return journey;
+    }
+
+    /// <summary>The client on a fresh runtime with the battle's looks installed, as the desktop program has them.</summary>
+    public static MenuJourney Open(TestHost server, string folder, string? centre = null)
+    {
+        var journey = MenuJourney.Start(server, folder, centre: centre);
+        BattlePresentation.Install();
+        return journey;
+    }
+
+    /// <summary>A first session: guest sign-in and a nickname; the client then closes.</summary>
+    public static async Task NameAccountAsync(TestHost server, string folder, string nickname = "Fenwick")
+    {
+        await using var first = Open(server, folder).KeepServer();
+        first.Click("StartMenu/register/guest");
+        first.Type("nickname/nickName", nickname);
+        first.Click("nickname/start");
+        first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+    }
+
+    /// <summary>Picks the time attack at level 1 and plays until the own tank runs in the battle.</summary>
+    public static void EnterBattle(this MenuJourney journey)
+    {
+        journey.Click(ModeButton);
+        journey.Click("StartMenu/start/start");
+        journey.Click("StartMenu/option/lv1");
+        journey.Play(() => InBattle(), "the battle with the own tank");
+    }
+
+    public static bool InBattle() =>
+        Runtime.Current.Scenes.Active.Name == GameConfig.Scene_Game
+        && DataEnvironment.m_instance is { ControlPlayer: not null, Gamestate: SceneModule.GAME_STATE_RUN };
+
+    public static bool AtResults(this MenuJourney journey) =>
+        journey.Root.Node.Find(Morv.Client.UI.Root.TUIManage.CLOSE) is { ActiveInHierarchy: true };
+
+    /// <summary>Runs client frames with the host's clock moving alongside (one 40 ms step every few frames) until the condition holds.</summary>
+    public static void Play(this MenuJourney journey, Func<bool> condition, string what, double maxSeconds = 120)
+    {
+        var frames = (int)(maxSeconds * 60);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            journey.Frame();
+            if (i % 2 == 0)
+            {
+                journey.Server.Step();
+            }
+        }
+
+        journey.Host.SavePicture(Path.Combine(ScreensFolder(), "fault-stuck.png"));
+        Assert.Fail($"{what} did not come about in {maxSeconds} s of game time; wait list: {journey.WaitList()}; errors: "
+            + string.Join(" | ", journey.Errors));
+    }
+
+    /// <summary>Whether one of the modes shown can be pressed.</summary>
+    public static bool AnyModePressable(this MenuJourney journey) =>
+        Morv.Client.UI.Root.TUIManage.m_instance?.Node.Find(ModeList) is { } modes
+        && modes.Children.Any(mode => journey.IsPressable(ModeList + "/" + mode.Name));
+
+    /// <summary>Presses a button that is pressable this frame, without waiting for it to settle.</summary>
+    public static void PressNow(this MenuJourney journey, string path)
+    {
+        var bounds = journey.Find(path).Require<Widget>().PixelBounds;
+        journey.Host.Click(new Vector2(bounds.MidX, bounds.MidY));
+    }
+
+    /// <summary>Plays a number of seconds of game time.</summary>
+    public static void PlayFor(this MenuJourney journey, double seconds)
+    {
+        var end = journey.Host.Frames + (long)(seconds * 60);
+        journey.Play(() => journey.Host.Frames >= end, $"{seconds} s of play", seconds + 1);
+    }
+
+    /// <summary>
+    /// Ends with the player in a usable menu: whatever dialog tells of the fault is acknowledged, and then the sign-in
+    /// or the modes are pressable with no wait window left standing.
+    /// </summary>
+    public static void ReachesUsableMenu(this MenuJourney journey, string what, double maxSeconds = 60)
+    {
+        journey.Play(() =>
+        {
+            if (WaysBack.FirstOrDefault(journey.IsPressable) is { } way)
+            {
+                journey.PressNow(way);
+            }
+
+            return Runtime.Current.Scenes.Active.Name == GameConfig.Scene_LoginScence
+                && (journey.AnyModePressable() || journey.IsPressable("StartMenu/register/guest"))
+                && journey.Client.WaitWindowList.Count == 0;
+        }, $"a usable menu after {what}", maxSeconds);
+    }
+
+    private static string ScreensFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Morv.slnx")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
+    }
+}
