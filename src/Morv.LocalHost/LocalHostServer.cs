@@ -32,6 +32,13 @@ public static class LocalHostServer
         var dispatcher = new CentreDispatcher(store, sessions, arena, options);
         var content = new ContentBundles();
         var tickets = new RankingTickets();
+        if (options.FallBackToFreePort && options.CentrePort != 0 && !PortIsFree(options.ListenAddress, options.CentrePort))
+        {
+            // Found before the web host is built, as a failed start of it costs a good part of a second. The
+            // caller learns the port taken from the handle.
+            options = options with { CentrePort = 0 };
+        }
+
         var centre = new CentreHost(options, dispatcher, sessions, store, content, replays, tickets);
         try
         {
@@ -52,5 +59,24 @@ public static class LocalHostServer
             throw new LocalHostStartException($"The centre port {options.CentrePort} on {options.ListenAddress} is already in use.", e);
         }
         return new LocalHostHandle(options, centre, arena, store);
+    }
+
+    /// <summary>Whether a listener could take the port now; the web host's own start still decides.</summary>
+    private static bool PortIsFree(System.Net.IPAddress address, int port)
+    {
+        var probe = new TcpListener(address, port);
+        try
+        {
+            probe.Start();
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+        finally
+        {
+            probe.Stop();
+        }
     }
 }

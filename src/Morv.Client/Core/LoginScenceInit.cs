@@ -29,6 +29,7 @@ public sealed class LoginScenceInit : Component
         AppSettings.NeverSleep = true;
         AppSettings.TargetFrameRate = 60;
         AppSettings.RunInBackground = true;
+        GameConfig.LogTime("oldfbaseinit", "");
         var scenes = Runtime.Current.Scenes;
         if (!Is_BaseSet)
         {

@@ -74,10 +74,13 @@ public static class DesktopApp
 
     private static int Play(DesktopOptions options, IGameEntry game, ILocalHost? localHost)
     {
+        // The local host starts while the window opens: each takes a good part of the start.
+        var starting = StartLocalHost(options, localHost);
         using var host = DesktopHost.Open(options, out var failure);
         if (host is null)
         {
             Console.Error.WriteLine($"{Program}: {failure}");
+            StopUnused(starting);
             return 1;
         }
 
@@ -91,10 +94,9 @@ public static class DesktopApp
         try
         {
             var centre = options.Centre;
-            if (centre is null && localHost is not null)
+            if (starting is not null)
             {
-                running = localHost.StartAsync(options.Listen ?? DefaultListen, platform.DataFolder, true, CancellationToken.None)
-                    .GetAwaiter().GetResult();
+                running = starting.GetAwaiter().GetResult();
                 centre = new HostAddress(running.Address.Address.ToString(), running.Address.Port);
                 EngineLog.Info($"Local host listening on {running.Address}");
             }
@@ -120,6 +122,43 @@ public static class DesktopApp
         {
             context.Cancel = true;
             host.RequestClose();
+        }
+    }
+
+    /// <summary>
+    /// Starts the local host on a worker thread when the game plays against it (no centre named); its data folder is
+    /// the one the window's platform will use.
+    /// </summary>
+    public static Task<IRunningLocalHost>? StartLocalHost(DesktopOptions options, ILocalHost? localHost)
+    {
+        if (options.Centre is not null || localHost is null)
+        {
+            return null;
+        }
+
+        var folder = options.DataFolder ?? Window.SdlPlatform.SystemDataFolder();
+        return Task.Run(() =>
+        {
+            Window.SdlPlatform.CreateDataFolder(folder);
+            return localHost.StartAsync(options.Listen ?? DefaultListen, folder, true, CancellationToken.None);
+        });
+    }
+
+    /// <summary>Ends a local host started for a window that did not open.</summary>
+    private static void StopUnused(Task<IRunningLocalHost>? starting)
+    {
+        if (starting is null)
+        {
+            return;
+        }
+
+        try
+        {
+            starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (LocalHostUnavailableException exception)
+        {
+            Console.Error.WriteLine($"{Program}: {exception.Message}");
         }
     }
 

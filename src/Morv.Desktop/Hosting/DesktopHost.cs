@@ -83,6 +83,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
         var last = SDL3.SDL_GetPerformanceCounter();
         while (FramesShown < frameLimit)
         {
+            var begun = SDL3.SDL_GetPerformanceCounter();
+            FrameStarting?.Invoke();
             if (!PumpEvents() || _closeRequested)
             {
                 break;
@@ -94,16 +96,23 @@ public sealed unsafe partial class DesktopHost : IDisposable
             var runtime = Runtime.Current;
             runtime.Tick(seconds);
             _audio?.Step(seconds);
+            var drawBegun = SDL3.SDL_GetPerformanceCounter();
             var drawn = DrawFrame(drawer);
+            var drawEnded = SDL3.SDL_GetPerformanceCounter();
 
             // End-of-frame routines see the frame drawn but not yet shown, as a capture of the screen needs.
             runtime.EndFrame();
+            var updateEnded = SDL3.SDL_GetPerformanceCounter();
             if (drawn)
             {
                 _presenter!.Present();
             }
 
             FramesShown++;
+            LastFrame = new FrameTimes(
+                (drawBegun - begun + (updateEnded - drawEnded)) / frequency,
+                (drawEnded - drawBegun) / frequency,
+                (SDL3.SDL_GetPerformanceCounter() - updateEnded) / frequency);
             if (runtime.QuitRequested)
             {
                 break;

@@ -132,13 +132,23 @@ public sealed partial class Node
     /// <summary>Finds a descendant by a path of names separated by "/", inactive ones too; null when absent.</summary>
     public Node? Find(string path)
     {
+        // Walked part by part without splitting the path: games look children up every frame.
         var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             Node? next = null;
             foreach (var child in node._children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

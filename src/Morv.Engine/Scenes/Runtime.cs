@@ -210,20 +210,30 @@ public sealed partial class Runtime
             return;
         }
 
-        // Start may enable further components; those start in the next frame.
-        var batch = _starting.ToArray();
-        _starting.Clear();
-        foreach (var component in batch)
+        // Start may enable or add further components; those start in the next frame. The list is worked in place:
+        // components that wait inactive (in a hidden window, say) would otherwise be copied in every frame.
+        var count = _starting.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
         {
+            var component = _starting[i];
+            if (component.IsStarted || component.IsDestroyed)
+            {
+                continue;
+            }
+
             if (component.IsActiveAndEnabled)
             {
                 component.RunStart();
             }
-            else if (!component.IsDestroyed)
+            else
             {
-                _starting.Add(component);
+                _starting[kept++] = component;
             }
         }
+
+        // Those added while starting sit behind the batch and move down behind the ones kept.
+        _starting.RemoveRange(kept, count - kept);
     }
 
     private List<Component> AllRunning()

@@ -17,6 +17,9 @@ public sealed class LayoutFitTests
     // Layout units a text may stand over its box before it shows: the outline is drawn outside the letters anyway.
     private const float Slack = 1;
 
+    // Layout units that must stand between two texts side by side.
+    private const float Spacing = 6;
+
     public static TheoryData<string> Languages => [.. LanguageChoice.All];
 
     [Theory]
@@ -58,6 +61,78 @@ public sealed class LayoutFitTests
 
         Assert.True(texts > 200, $"only {texts} texts were found on the screens");
         Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Texts_side_by_side_do_not_run_into_each_other(string language)
+    {
+        using var root = new RootFixture(before: () =>
+        {
+            LocalizationManager.CurrentLanguage = language;
+            UiRoot.Install();
+            SocialScreens.Install();
+        });
+        var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
+        var faults = new List<string>();
+        // Texts that show together: shown themselves, under the same hidden part (a card, a window) or screen. Texts
+        // under different hidden parts stand in for each other and may share a place.
+        var byScreen = Placed(root.Ui, Vector2.Zero, screenSize)
+            .Where(l => !string.IsNullOrWhiteSpace(l.Label.Text) && l.Label.Node.ActiveSelf)
+            .GroupBy(l => Part(l.Label.Node, root.Ui));
+        foreach (var screen in byScreen)
+        {
+            var inks = screen.Select(l => (l.Label, l.Min, Ink: Ink(l.Label, l.Min, l.Size))).ToList();
+            for (var i = 0; i < inks.Count; i++)
+            {
+                for (var j = i + 1; j < inks.Count; j++)
+                {
+                    // Texts laid on exactly the same place (a picker's buttons before it spreads them) are stand-ins.
+                    if (inks[i].Ink.IntersectsWith(inks[j].Ink) && inks[i].Min != inks[j].Min)
+                    {
+                        faults.Add($"{inks[i].Label.Node.Path} \"{inks[i].Label.Text}\" runs into {inks[j].Label.Node.Path} \"{inks[j].Label.Text}\"");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults));
+    }
+
+    // The nearest hidden node above a node, or its screen when all between are shown.
+    private static Node Part(Node node, Node ui)
+    {
+        while (node.Parent is { } parent && parent != ui)
+        {
+            node = parent;
+            if (!node.ActiveSelf)
+            {
+                return node;
+            }
+        }
+
+        return node;
+    }
+
+    // Where a label's letters stand on the screen, at the size it draws them: its box, narrowed to the text's width
+    // on the side its alignment puts it, and to the text's height about the middle.
+    private static System.Drawing.RectangleF Ink(Label label, Vector2 min, Vector2 box)
+    {
+        var size = label.FontSize ?? label.Style.Size;
+        using var full = TextShaper.Shape(Request(label, box.X, size));
+        var fits = full.Width <= box.X + Slack && full.Height <= box.Y + Slack;
+        using var shaped = TextShaper.Shape(Request(label, box.X, fits || !label.ShrinkToFit ? size : Math.Min(label.MinFontSize, size)));
+        var width = Math.Min(shaped.Width, box.X);
+        var left = ((int)label.Alignment % 3) switch
+        {
+            0 => min.X,
+            1 => min.X + ((box.X - width) / 2),
+            _ => min.X + box.X - width,
+        };
+        var height = Math.Min(shaped.Height, box.Y);
+
+        // Letters closer than this read as one word.
+        return new System.Drawing.RectangleF(left - (Spacing / 2), min.Y + ((box.Y - height) / 2), width + Spacing, height);
     }
 
     // Texts the code puts on labels while playing: the label (by the end of its path) and the texts it can get.
@@ -171,19 +246,30 @@ public sealed class LayoutFitTests
 
     // Every label below a node, shown or hidden, with the box the layout gives it: a widget spans its anchors' share
     // of its parent's box plus its size, and a node without a widget spans its parent's whole box.
-    private static IEnumerable<(Label Label, Vector2 Box)> Labels(Node node, Vector2 parentBox)
+    private static IEnumerable<(Label Label, Vector2 Box)> Labels(Node node, Vector2 parentBox) =>
+        Placed(node, Vector2.Zero, parentBox).Select(p => (p.Label, p.Size));
+
+    // The same, with the box's lower left corner in the units of the first node (y up), as the layout places it.
+    private static IEnumerable<(Label Label, Vector2 Min, Vector2 Size)> Placed(Node node, Vector2 parentMin, Vector2 parentSize)
     {
-        var box = node.GetComponent<Widget>() is { } widget
-            ? ((widget.AnchorMax - widget.AnchorMin) * parentBox) + widget.Size
-            : parentBox;
+        var offset = new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
+        var (min, size) = (parentMin + offset, parentSize);
+        if (node.GetComponent<Widget>() is { } widget)
+        {
+            var low = parentMin + (widget.AnchorMin * parentSize);
+            var high = parentMin + (widget.AnchorMax * parentSize);
+            size = high - low + widget.Size;
+            min = low + ((high - low) * widget.Pivot) + offset - (widget.Pivot * size);
+        }
+
         if (node.GetComponent<Label>() is { } label)
         {
-            yield return (label, box);
+            yield return (label, min, size);
         }
 
         foreach (var child in node.Children)
         {
-            foreach (var found in Labels(child, box))
+            foreach (var found in Placed(child, min, size))
             {
                 yield return found;
             }

@@ -212,6 +212,58 @@ public sealed class LifecycleTests : IDisposable
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    [Fact]
+    public void Components_waiting_hidden_start_once_shown_and_those_added_in_a_start_start_a_frame_later()
+    {
+        var starts = new List<string>();
+        var scene = _runtime.Scenes.Persistent;
+        var hidden = scene.Add("hidden");
+        hidden.SetActive(false);
+        for (var i = 0; i < 3; i++)
+        {
+            hidden.AddChild($"w{i}").AddComponent(new Starter(starts, $"w{i}"));
+        }
+
+        scene.Add("spawner").AddComponent(new Starter(starts, "spawner", () => scene.Add("late").AddComponent(new Starter(starts, "late"))));
+
+        _runtime.Tick(0.016);
+        Assert.Equal(["spawner"], starts);
+        _runtime.Tick(0.016);
+        Assert.Equal(["spawner", "late"], starts);
+
+        hidden.SetActive(true);
+        _runtime.Tick(0.016);
+        _runtime.Tick(0.016);
+        Assert.Equal(["spawner", "late", "w0", "w1", "w2"], starts);
+    }
+
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("/a//b/", "b")]
+    [InlineData("", "root")]
+    [InlineData("a/x", null)]
+    [InlineData("b", null)]
+    [InlineData("a/b/c", null)]
+    [InlineData("a/bb", null)]
+    public void Find_walks_a_path_of_names_and_skips_empty_parts(string path, string? expected)
+    {
+        var root = _runtime.Scenes.Persistent.Add("root");
+        root.AddChild("a").AddChild("b");
+        root.AddChild("ab");
+        Assert.Equal(expected, root.Find(path)?.Name);
+    }
+
+    /// <summary>Logs its name when it starts and may add a component then; it has no update of its own.</summary>
+    private sealed class Starter(List<string> log, string name, Action? onStart = null) : Component
+    {
+        protected override void Start()
+        {
+            log.Add(name);
+            onStart?.Invoke();
+        }
+    }
+
     private sealed class Probe(List<string> log) : Component
     {
         protected override void Awake() => log.Add(nameof(Awake));

@@ -1,3 +1,4 @@
+using Morv.Client.Art;
 using Morv.Client.Art.Flags;
 using Morv.Engine.Widgets;
 using SkiaSharp;
@@ -9,12 +10,24 @@ public sealed class FlagImage : Widget
 {
     private readonly SKPaint _paint = new() { IsAntialias = true };
 
+    // The picture of the last frame, kept while code, height and density stay: looking it up names it by a new text
+    // each time, which would be garbage in every frame.
+    private (string? Code, float Height, float Density) _drawn;
+    private ArtSprite? _sprite;
+
     /// <summary>The two-letter code of the nation shown.</summary>
     public string? Code { get; set; }
 
     protected override void Draw(SKCanvas canvas, SKSize size, float alpha)
     {
-        if (FlagPainter.Get(Code, size.Height, UiCanvas.PixelsPerUnit) is not { } sprite)
+        var wanted = (Code, size.Height, UiCanvas.PixelsPerUnit);
+        if (_drawn != wanted)
+        {
+            _sprite = FlagPainter.Get(Code, size.Height, UiCanvas.PixelsPerUnit);
+            _drawn = wanted;
+        }
+
+        if (_sprite is not { } sprite)
         {
             return;
         }

@@ -87,7 +87,7 @@ public static class RewardsLayout
             Button("free", at: (-150, -80), onClick: screen.BtnFreeAutoAim, Icon("icon", "coin", at: (-85, 2), size: 40),
                     Label("price", at: (10, 3), text: StartMenu.AimTrialPrice.ToString(CultureInfo.InvariantCulture), size: 32).Sized(120, 44))
                 .Sized(250, 76).Face(T.ButtonGreen),
-            Button("video", at: (150, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-92, 2), size: 40),
+            Button("video", at: (StartMenu.AimOfferVideoX, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-92, 2), size: 40),
                     Label("text", at: (22, 3), text: ScriptLocalization.REWARDVIDEO, size: 24).Sized(180, 56))
                 .Sized(250, 76).Face(T.ButtonOrange),
             Button("close", at: (285, 125), onClick: screen.BtnCloseAutoAim, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));

@@ -30,6 +30,9 @@ public sealed partial class StartMenu
     public const float AimOfferAfterClose = 600;
     public const float AimOfferLongest = 1800;
 
+    /// <summary>Where the offer's video button stands beside the free trial, in layout units from the middle.</summary>
+    public const float AimOfferVideoX = 150;
+
     /// <summary>Coins a VIP gets beyond the plain claim.</summary>
     public int idleCoinDelta { get; private set; }
 
@@ -161,7 +164,10 @@ public sealed partial class StartMenu
         var offer = Node.Child("tryauto");
         offer.SetActive(true);
         offer.Child("frame/free").SetActive(free);
-        offer.Child("frame/video").SetActive(true);
+        var video = offer.Child("frame/video");
+        video.SetActive(true);
+        // Alone, the video button takes the middle; beside the free trial, the right half.
+        video.LocalPosition = video.LocalPosition with { X = free ? AimOfferVideoX : 0 };
         offer.LocalPosition = new Vector3(0, (-height / 2) - 500, 0);
         offer.SlideY((-height / 2) - 80, 0.5f).SetEase(Ease.OutBack).LinkTo(offer);
         autotrytime = AimOfferAgain;

@@ -407,7 +407,8 @@ public sealed partial class StartMenu : IGameAdsShowListener
         }
         else
         {
-            ClientLog.Error("an advertising report found no main-thread queue and was dropped");
+            // The networks report on their own threads, so a late report can outlive the client that asked.
+            ClientLog.Warning("an advertising report found no main-thread queue and was dropped");
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Morv.Engine.Scenes;
 
-namespace Morv.Benchmarks;
+namespace Morv.Benchmarks.EngineOnly;
 
 /// <summary>The bare frame loop without a window: the runtime's tick over a scene of many moving nodes.</summary>
 internal static class LoopBenchmark
@@ -34,7 +34,7 @@ internal static class LoopBenchmark
 
         var milliseconds = watch.Elapsed.TotalMilliseconds / Frames;
         Runtime.Reset();
-        return new Measure($"loop frame, {Nodes} nodes, no window", milliseconds, 2, "ms");
+        return new Measure($"loop frame, {Nodes} nodes, no window", milliseconds, 2);
     }
 
     /// <summary>Moves its node a little every frame and at every fixed step, as battle objects do.</summary>

@@ -4,7 +4,7 @@ using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
 using SkiaSharp;
 
-namespace Morv.Benchmarks;
+namespace Morv.Benchmarks.EngineOnly;
 
 /// <summary>
 /// A crowded battle drawn by the scene's drawing pass on the CPU canvas, against a bare loop that draws as many
@@ -75,9 +75,9 @@ internal static class DrawingBenchmark
         Runtime.Reset();
         FrameDrawer.Reset();
 
-        yield return new Measure($"crowded battle frame on the CPU, {drawn} sprites", sceneMs, 50, "ms");
-        yield return new Measure("crowded battle frame over a bare loop of as many sprites", sceneMs / bareMs, 1.5, "x");
-        yield return new Measure("crowded battle garbage a frame", allocated, 256, "bytes");
+        yield return new Measure($"crowded battle frame on the CPU, {drawn} sprites", sceneMs, 50);
+        yield return new Measure("crowded battle frame over a bare loop of as many sprites", sceneMs / bareMs, 1.5);
+        yield return new Measure("crowded battle garbage a frame", allocated, 256);
     }
 
     private static double Time(Action frame, out long allocatedPerFrame)

@@ -4,7 +4,7 @@ using Morv.Desktop.Hosting;
 using Morv.Desktop.Scenes;
 using Morv.Engine.Scenes;
 
-namespace Morv.Benchmarks;
+namespace Morv.Benchmarks.EngineOnly;
 
 /// <summary>The window's own frame with no cap: events, tick, a simple picture drawn and shown.</summary>
 internal static class WindowBenchmark
@@ -19,7 +19,7 @@ internal static class WindowBenchmark
         using var host = DesktopHost.Open(options, out var failure);
         if (host is null)
         {
-            yield return new Measure("window frame", null, Limit, "ms", failure);
+            yield return new Measure("window frame", null, Limit, failure);
             yield break;
         }
 
@@ -32,7 +32,7 @@ internal static class WindowBenchmark
         var watch = Stopwatch.StartNew();
         host.Run(entry.Drawer, WarmUpFrames + Frames);
         var milliseconds = watch.Elapsed.TotalMilliseconds / (host.FramesShown - WarmUpFrames);
-        yield return new Measure($"window frame, 1280x720, {host.Renderer}, no cap", milliseconds, Limit, "ms");
+        yield return new Measure($"window frame, 1280x720, {host.Renderer}, no cap", milliseconds, Limit);
         Runtime.Reset();
     }
 }
