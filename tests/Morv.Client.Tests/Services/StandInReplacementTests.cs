@@ -18,7 +18,8 @@ public sealed class StandInReplacementTests : IDisposable
         var poster = new StandInPoster(_clock);
         var posted = 0;
         poster.Post(TimeSpan.FromSeconds(1), () => posted++);
-        poster.CancelAll();
+        poster.Stop();
+        poster.Post(TimeSpan.FromSeconds(1), () => posted++);
         _clock.Advance(2);
         Assert.Equal(0, posted);
 
