@@ -26,12 +26,7 @@ public sealed class LayoutFitTests
     [MemberData(nameof(Languages))]
     public void Every_screen_text_fits_its_box_and_has_all_its_letters(string language)
     {
-        using var root = new RootFixture(before: () =>
-        {
-            LocalizationManager.CurrentLanguage = language;
-            UiRoot.Install();
-            SocialScreens.Install();
-        });
+        using var root = Interface(language);
         var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
         var faults = new List<string>();
         var texts = 0;
@@ -45,12 +40,10 @@ public sealed class LayoutFitTests
             }
 
             texts++;
-            // A label that shrinks must fit at its smallest size at the latest.
-            var size = label.FontSize ?? label.Style.Size;
-            using var shaped = TextShaper.Shape(Request(label, box.X, label.ShrinkToFit ? Math.Min(label.MinFontSize, size) : size));
-            if (shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack)
+            using var shaped = Smallest(label, box);
+            if (Overflow(label, box, shaped) is { } fault)
             {
-                faults.Add($"{label.Node.Path}: \"{label.Text}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}");
+                faults.Add(fault);
             }
 
             if (shaped.Runs.Any(run => run.Glyphs.Contains((ushort)0)))
@@ -67,12 +60,7 @@ public sealed class LayoutFitTests
     [MemberData(nameof(Languages))]
     public void Texts_side_by_side_do_not_run_into_each_other(string language)
     {
-        using var root = new RootFixture(before: () =>
-        {
-            LocalizationManager.CurrentLanguage = language;
-            UiRoot.Install();
-            SocialScreens.Install();
-        });
+        using var root = Interface(language);
         var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
         var faults = new List<string>();
         // Texts that show together: shown themselves, under the same hidden part (a card, a window) or screen. Texts
@@ -174,12 +162,7 @@ public sealed class LayoutFitTests
     [MemberData(nameof(RuntimeTexts))]
     public void Texts_put_on_labels_while_playing_fit_their_boxes(string language, string place)
     {
-        using var root = new RootFixture(before: () =>
-        {
-            LocalizationManager.CurrentLanguage = language;
-            UiRoot.Install();
-            SocialScreens.Install();
-        });
+        using var root = Interface(language);
         var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
         var found = Labels(root.Ui, screenSize).Where(l => l.Label.Node.Path.EndsWith("/" + place, StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(found);
@@ -189,11 +172,10 @@ public sealed class LayoutFitTests
             foreach (var text in Places[place](language))
             {
                 label.Text = text;
-                var size = label.FontSize ?? label.Style.Size;
-                using var shaped = TextShaper.Shape(Request(label, box.X, label.ShrinkToFit ? Math.Min(label.MinFontSize, size) : size));
-                if (shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack)
+                using var shaped = Smallest(label, box);
+                if (Overflow(label, box, shaped) is { } fault)
                 {
-                    faults.Add($"{label.Node.Path}: \"{text}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}");
+                    faults.Add(fault);
                 }
             }
         }
@@ -211,10 +193,10 @@ public sealed class LayoutFitTests
         foreach (var name in Numbered(language, "SKIN", 0, 70))
         {
             label.Text = name;
-            using var shaped = TextShaper.Shape(Request(label, box.X, Math.Min(label.MinFontSize, label.FontSize ?? label.Style.Size)));
-            if (shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack)
+            using var shaped = Smallest(label, box);
+            if (Overflow(label, box, shaped) is { } fault)
             {
-                faults.Add($"\"{name}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}");
+                faults.Add(fault);
             }
         }
 
@@ -232,6 +214,25 @@ public sealed class LayoutFitTests
 
     private static string Format(string text, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, text, [.. values, "", "", ""]);
+
+    private static RootFixture Interface(string language) => new(before: () =>
+    {
+        LocalizationManager.CurrentLanguage = language;
+        UiRoot.Install();
+        SocialScreens.Install();
+    });
+
+    // The text at the smallest size its label may draw it: a label that shrinks must fit then at the latest.
+    private static ShapedText Smallest(Label label, Vector2 box)
+    {
+        var size = label.FontSize ?? label.Style.Size;
+        return TextShaper.Shape(Request(label, box.X, label.ShrinkToFit ? Math.Min(label.MinFontSize, size) : size));
+    }
+
+    private static string? Overflow(Label label, Vector2 box, ShapedText shaped) =>
+        shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack
+            ? $"{label.Node.Path}: \"{label.Text}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}"
+            : null;
 
     // The same request the label makes when it lays itself out.
     private static TextRequest Request(Label label, float width, float size) => new(

@@ -31,7 +31,7 @@ public sealed class XServer : IDisposable
 
         for (var number = FirstDisplay; number <= LastDisplay; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (Taken(number))
             {
                 continue;
             }
@@ -69,7 +69,7 @@ public sealed class XServer : IDisposable
             // Another server took the number meanwhile: the next one.
             if (!xvfb.HasExited)
             {
-                xvfb.Kill();
+                Stop(xvfb);
             }
 
             xvfb.Dispose();
@@ -91,11 +91,53 @@ public sealed class XServer : IDisposable
     {
         if (_xvfb is { HasExited: false })
         {
-            _xvfb.Kill();
-            _xvfb.WaitForExit();
+            // Asked to end, the server removes its lock file and socket; killed outright, it leaves them behind.
+            Stop(_xvfb);
         }
 
         _xvfb?.Dispose();
+    }
+
+    private static void Stop(Process xvfb)
+    {
+        using (var term = Process.Start(new ProcessStartInfo("kill", ["-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+        {
+            UseShellExecute = false,
+        }))
+        {
+            term?.WaitForExit();
+        }
+
+        if (!xvfb.WaitForExit(TimeSpan.FromSeconds(5)))
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// Whether a server holds the display number. A lock whose server has died (a test run cut off) leaves the
+    /// number free: Xvfb removes such a lock itself when it starts.
+    /// </summary>
+    private static bool Taken(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+
+        try
+        {
+            var pid = int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            using var holder = Process.GetProcessById(pid);
+            return !holder.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or IOException or InvalidOperationException)
+        {
+            // No such process, or a lock that cannot be read: a lock being written is taken, a dead one is not.
+            return exception is FormatException or IOException;
+        }
     }
 
     private static string? MissingTools() =>

@@ -21,6 +21,9 @@ public static class SkinWear
     /// </summary>
     public const float TemplateSide = 1.54f;
 
+    /// <summary>Sorting order of a worn skin: above the tank's treads, hull, barrels, turret and guns.</summary>
+    public const int SkinOrder = TankLooks.TreadsOrder + 5;
+
     private static readonly Dictionary<(SkinAtlas Atlas, short Id), Node?> Templates = [];
 
     static SkinWear() => Runtime.Resetting += Reset;
@@ -58,9 +61,14 @@ public static class SkinWear
         return template;
     }
 
-    /// <summary>Makes the worn skin follow its tank's turret.</summary>
+    /// <summary>Makes the worn skin follow its tank's turret, on the tank's layer so that the battle's camera draws it.</summary>
     public static void Bind(Node skin, PlayerRole player)
     {
+        if (player.HasSceneObject)
+        {
+            skin.Layer = player.Node.Layer;
+        }
+
         var control = skin.GetComponent<SkinControl>() ?? skin.AddComponent<SkinControl>();
         control.RotateWithOwner = true;
         control.SetOwner(player);
@@ -85,8 +93,8 @@ public static class SkinWear
         var renderer = template.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(image, name: "skin/" + name);
         renderer.Size = new Vector2(TemplateSide, TemplateSide);
-        // Over the turret and under the guns, so that the barrels reach out from under the disc.
-        renderer.SortingOrder = TankLooks.TreadsOrder + 3;
+        // Above every part of the body: the barrels, drawn lower, reach out from under the disc.
+        renderer.SortingOrder = SkinOrder;
         var control = template.AddComponent<SkinControl>();
         control.RotateWithOwner = true;
         template.SetActive(false);

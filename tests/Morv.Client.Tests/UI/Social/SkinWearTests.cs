@@ -29,13 +29,14 @@ public sealed class SkinWearTests
         Assert.Null(SkinWear.Template(-1));
         var renderer = template.Require<SpriteRenderer>();
         Assert.Equal(new System.Numerics.Vector2(SkinWear.TemplateSide, SkinWear.TemplateSide), renderer.Size);
-        Assert.Equal(TankLooks.TreadsOrder + 3, renderer.SortingOrder);
+        Assert.True(renderer.SortingOrder > TankLooks.TreadsOrder + 4, "the skin lies over the turret and its guns");
 
-        var tank = new Node("player7").AddComponent<PlayerRole>();
+        var tank = new Node("player7") { Layer = 9 }.AddComponent<PlayerRole>();
         var worn = template.Clone();
         SkinWear.Bind(worn, tank);
         Assert.Same(tank, worn.Require<SkinControl>().Owner);
         Assert.True(worn.Require<SkinControl>().RotateWithOwner);
+        Assert.Equal(9, worn.Layer);
     }
 
     private static byte[] SkinBundle(int id)

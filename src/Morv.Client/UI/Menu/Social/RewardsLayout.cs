@@ -51,7 +51,10 @@ public static class RewardsLayout
                         Label("max", at: (0, 63), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
                 Group("gain", at: (110, 20),
                     Label("vipdes", at: (0, 20), text: ScriptLocalization.VIP_MORE_COIN, size: 20).Sized(360, 30),
-                    Label("delta", at: (0, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(360, 26)),
+                    // The coins a VIP's claim adds to the plain one, before the words that name them.
+                    Icon("coin", "coin", at: (-150, -15), size: 24),
+                    Label("num", at: (-95, -15), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleLeft),
+                    Label("delta", at: (30, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).Aligned(TextAnchor.MiddleLeft)),
                 Button("magua", at: (-145, -130), onClick: null,
                         Icon("icon", "coin", at: (-80, 2), size: 40),
                         Label("num", at: (15, 3), text: "0", size: 30).Sized(140, 44))

@@ -60,6 +60,10 @@ public sealed partial class StartMenu
         offline.Child("vip/gem").Require<Label>().Text = vipGems.ToString(CultureInfo.InvariantCulture);
         offline.Child("magua/num").Require<Label>().Text = coins.ToString(CultureInfo.InvariantCulture);
         idleCoinDelta = vipCoins - coins;
+        if (offline.Find("gain/num") is { } delta)
+        {
+            delta.Require<Label>().Text = "+" + idleCoinDelta.ToString(CultureInfo.InvariantCulture);
+        }
         var f = (float)lastIdleCoinMinutes / max;
         var time = offline.Child("frame/time/time").Require<Label>();
         var full = f >= 1;
@@ -125,6 +129,13 @@ public sealed partial class StartMenu
                 }));
         }
 
+        LeaveIdlePanel();
+        sequence.OnComplete(() => action?.Invoke()).LinkTo(fx);
+    }
+
+    /// <summary>The idle-coin panel, when it is up, drops out of the screen and frees its slot.</summary>
+    private void LeaveIdlePanel()
+    {
         var offline = Node.Child("offline");
         if (offline.ActiveSelf && EventCtls[EVENT_IDLE_COIN] == EVENT_ON)
         {
@@ -135,8 +146,6 @@ public sealed partial class StartMenu
                 EventCtls[EVENT_IDLE_COIN] = EVENT_OFF;
             });
         }
-
-        sequence.OnComplete(() => action?.Invoke()).LinkTo(fx);
     }
 
     /// <summary>A node's place in an ancestor's space, by its parents' positions (the interface does not scale between them).</summary>
