@@ -188,13 +188,7 @@ public sealed class WindowJourneyTests(XServer x)
             var dark = 0;
             for (var row = 240; row < 480; row += 4)
             {
-<<<<<<< HEAD
-                // The camera follows the tank to fractions of a pixel, which spreads a line over two columns and
-                // lightens it; the minor lines stay lighter still.
-                if (Screenshot.Near(shot[column, row], MajorGridLine, 30))
-=======
                 if (IsGridLine(shot[column, row]))
->>>>>>> main
                 {
                     dark++;
                 }
