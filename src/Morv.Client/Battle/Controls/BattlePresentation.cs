@@ -18,12 +18,6 @@ namespace Morv.Client.Battle.Controls;
 /// </summary>
 public static class BattlePresentation
 {
-    /// <summary>The child that a living object's floating bar follows.</summary>
-    public const string HudInfoChild = "HudInfo";
-
-    /// <summary>World units from a tank's centre up to its floating bar.</summary>
-    public const float HudInfoHeight = 0.75f;
-
     /// <summary>Sorting order of monsters, crates and buildings.</summary>
     public const int MonsterOrder = 5;
 
@@ -116,9 +110,6 @@ public static class BattlePresentation
         tank.AddComponent<TankLooks>();
         tank.AddComponent<CharacterAnimation>();
         tank.AddChild(PlayerRole.SkinChild);
-        // The floating bar's anchor: above the hull, so that the name and the hit points never cover the tank; it
-        // grows with the tank's level scale as the hull does.
-        tank.AddChild(HudInfoChild).LocalPosition = new Vector3(0, HudInfoHeight, 0);
         return tank;
     }
 
