@@ -35,7 +35,7 @@ internal static class Driver
         var game = Path.Combine(folder, "game");
         Child("prepare", game);
         var battle = Child("battle", game);
-        Notes(battle, "tanks", "monsters", "bullets", "sprites", "grown-tanks", "grown-bullets", "update-with-drawing-median", "gc-committed", "resident");
+        Notes(battle, "tanks", "monsters", "bullets", "sprites", "grown-tanks", "grown-bullets", "update-with-drawing-median", "gc-committed", "gpu-cache", "resident");
         var sprites = (int)Get(battle, "sprites");
         var bare = Child("bare", sprites.ToString(CultureInfo.InvariantCulture));
         Notes(bare, "resident");
