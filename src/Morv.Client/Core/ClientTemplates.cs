@@ -15,7 +15,7 @@ public static class ClientTemplates
     public static Func<Node> Trailer { get; set; } = MenuTrailer.Build;
 
     /// <summary>Makes "Main Camera", with the map manager.</summary>
-    public static Func<Node> MainCamera { get; set; } = () => new Node("Main Camera");
+    public static Func<Node> MainCamera { get; set; } = BuildMainCamera;
 
     /// <summary>Makes "ui", with the user-interface root.</summary>
     public static Func<Node> Ui { get; set; } = () => new Node("ui");
@@ -45,13 +45,19 @@ public static class ClientTemplates
         return global;
     }
 
+    /// <summary>
+    /// "Main Camera": the camera that shows the menu's background map and, later, the battle, with its map manager,
+    /// its follower and the desktop's sticks.
+    /// </summary>
+    public static Node BuildMainCamera() => Battle.Controls.BattlePresentation.Equip(new Node("Main Camera"));
+
     /// <summary>Back to the default templates.</summary>
     public static void Reset()
     {
         Global = BuildGlobal;
         GlobalParts.Clear();
         Trailer = MenuTrailer.Build;
-        MainCamera = () => new Node("Main Camera");
+        MainCamera = BuildMainCamera;
         Ui = () => new Node("ui");
     }
 }

@@ -45,6 +45,8 @@ public static class CoreReset
         RemoteSettings.Reset();
         HttpManager.Reset();
         ClientServices.Reset();
+        // Fresh stand-ins, which also drop what the old ones still had to call back.
+        OutsideServices.Reset();
         // The core links the network layer to its queue, clocks and client, so it forgets them with it.
         NetState.Reset();
     }

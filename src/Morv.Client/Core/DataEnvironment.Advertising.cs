@@ -223,7 +223,8 @@ public sealed partial class DataEnvironment : IGameAdsLoadListener
         }
         else
         {
-            ClientLog.Error("an advertising callback found no main-thread queue and was dropped");
+            // The networks call back on their own threads, so a late callback can outlive the client that asked.
+            ClientLog.Warning("an advertising callback found no main-thread queue and was dropped");
         }
     }
 

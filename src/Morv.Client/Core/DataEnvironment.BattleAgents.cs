@@ -1,19 +1,11 @@
-using Morv.Client.Battle.Controls;
 using Morv.Client.Battle.Effects;
 
 namespace Morv.Client.Core;
 
-/// <summary>The battle's helpers that the store holds for every screen: the skill-casting agent and the selection rings.</summary>
+/// <summary>The battle's helpers that the store holds for every screen: the selection rings.</summary>
 public sealed partial class DataEnvironment
 {
     private SelectEffectManager? m_SelectEffect;
-
-    /// <summary>The local tank's skill-casting agent, by the name the battle's older parts use.</summary>
-    public ActiveSkillAgent m_ActiveSkillAgent
-    {
-        get => SkillAgent;
-        set => SkillAgent = value;
-    }
 
     /// <summary>The target selection rings; made afresh when absent or when their scene took them away.</summary>
     public SelectEffectManager SelectEffectManager

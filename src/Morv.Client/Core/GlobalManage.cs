@@ -98,8 +98,10 @@ public sealed partial class GlobalManage : Component
             return;
         }
 
+        // Shown again while it drives, it keeps its place: a jump to another point of the lap would show.
+        var appears = show && !trai.ActiveSelf;
         trai.SetActive(show);
-        if (show)
+        if (appears)
         {
             MenuTrailer.Play(trai);
         }

@@ -29,6 +29,7 @@ public sealed class LoginScenceInit : Component
         AppSettings.NeverSleep = true;
         AppSettings.TargetFrameRate = 60;
         AppSettings.RunInBackground = true;
+        GameConfig.LogTime("oldfbaseinit", "");
         var scenes = Runtime.Current.Scenes;
         if (!Is_BaseSet)
         {
@@ -62,6 +63,8 @@ public sealed class LoginScenceInit : Component
 
         if (!Is_rootInit)
         {
+            // The root's windows are laid out for the screen's shape as they are made, so the shape comes first.
+            ScreenLayout.Fix(Screen.Width, Screen.Height);
             var ui = ClientTemplates.Ui();
             scenes.KeepAcrossLoads(ui);
             if (GlobalManage.m_globaManage is { } manage)
@@ -72,7 +75,6 @@ public sealed class LoginScenceInit : Component
 
             Is_rootInit = true;
             ui.Name = "ui";
-            ScreenLayout.Fix(Screen.Width, Screen.Height);
             GameConfig.LogTime("uirootinit", "");
         }
 

@@ -17,8 +17,6 @@ public static class OutsideServices
         Reset();
     }
 
-    private static StandInPoster? s_poster;
-
     public static ServiceSettings Settings { get; set; } = new();
 
     /// <summary>The clock of the stand-ins' timers; tests move one by hand.</summary>
@@ -26,6 +24,8 @@ public static class OutsideServices
 
     /// <summary>The card the stand-in adverts show, for the screens to draw.</summary>
     public static IAdCard AdCard { get; set; } = null!;
+
+    private static StandInPoster? s_poster;
 
     public static IMobileAdsNetwork MobileAds { get; set; } = null!;
 
@@ -52,10 +52,12 @@ public static class OutsideServices
     /// <summary>Makes the desktop stand-ins afresh on <paramref name="clock"/>.</summary>
     public static void UseStandIns(TimeProvider clock)
     {
+        // The stand-ins being replaced must not call back into the game that follows.
+        s_poster?.Stop();
+        (AdCard as StandInAdCard)?.Drop();
         Clock = clock;
         var card = new StandInAdCard(clock);
         var poster = new StandInPoster(clock);
-        s_poster?.CancelAll();
         s_poster = poster;
         AdCard = card;
         MobileAds = new StandInMobileAds(card, poster);

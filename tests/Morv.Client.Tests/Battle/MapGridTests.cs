@@ -224,4 +224,18 @@ public sealed class MapGridTests : IDisposable
         Assert.Equal(new Vector3(Map.blockX / 100f, Map.blockY / 100f + 2.9f, 0), before);
         Assert.Equal(tileBefore, tile.Position);
     }
+
+    [Fact]
+    public void Faces_whose_templates_come_after_the_grid_are_laid_on_the_next_update()
+    {
+        _world.Location("lot", 40, 40, BattleWorld.Catalogue("lot", 2, 2, 0, 10, 10, 20));
+        Assert.Null(Map.FaceParent.Find("wall1x0"));
+        Map.blockFaces[0] = new Morv.Engine.Scenes.Node("wall");
+        Map.blockFaces[2] = new Morv.Engine.Scenes.Node("grass");
+        Map.MyUpdate(false);
+        Assert.Equal(new Vector3(Map.blockX / 100f, Map.blockY / 100f + 2.9f, 0), Map.FaceParent.Child("wall1x0").Position);
+        Assert.NotNull(Map.FaceParent.Find("grass0x1"));
+        Map.MyUpdate(false);
+        Assert.Single(Map.FaceParent.Children, c => c.Name == "wall1x0");
+    }
 }

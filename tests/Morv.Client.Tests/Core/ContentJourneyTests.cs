@@ -12,6 +12,12 @@ namespace Morv.Client.Tests.Core;
 [Collection(CoreState.Name)]
 public sealed class ContentJourneyTests
 {
+    /// <summary>
+    /// The team-code notice that a battle's entry sends to the centre has no answer; the centre channel's report of
+    /// its empty reply is no concern of this journey, which may reach the battle before it ends.
+    /// </summary>
+    private const string TeamCodeNotice = "centre request ff007";
+
     [Fact]
     public async Task A_client_fetches_both_bundles_after_its_login_and_starts_again_from_the_cache()
     {
@@ -38,7 +44,7 @@ public sealed class ContentJourneyTests
             second.Until(() => second.Store.SkinAtlas is not null && !second.Store.MapNeedUpdate, "both bundles");
             Assert.Equal(HostCatalogue.Version.ToString(System.Globalization.CultureInfo.InvariantCulture), second.Store.MapVersion);
             Assert.Equal(second.Store.MapVersion, Settings.Store.GetString(GameConfig.PP_MAPVERSION));
-            Assert.Empty(second.Errors);
+            Assert.Empty(second.ErrorsBut(TeamCodeNotice));
         }
 
         // Each bundle was fetched once, whichever of the two starts asked first.
@@ -55,7 +61,7 @@ public sealed class ContentJourneyTests
         Assert.False(third.Find("PopPanel").ActiveSelf);
         Assert.Equal((1, 1), (content.RequestCount(mapFile), content.RequestCount(skinFile)));
         Assert.Equal(cached, Directory.GetFiles(Path.Combine(folder, "bundles")).Order());
-        Assert.Empty(third.Errors);
+        Assert.Empty(third.ErrorsBut(TeamCodeNotice));
     }
 
     /// <summary>A returning player picks the time attack mode at level 1, up to the game server's login answer.</summary>

@@ -26,7 +26,14 @@ public sealed class SceneAssetsTests
             var state = trailer.GetComponent<Animator>()!.GetCurrentState();
             Assert.Equal(MenuTrailer.State, state.Name);
             starts.Add(state.Time / state.Length);
+
+            // Shown again while shown, it drives on from where it is.
+            manage.DisplayTrailer(true);
+            Assert.Equal(state.Time, trailer.GetComponent<Animator>()!.GetCurrentState().Time);
+            manage.DisplayTrailer(false);
         }
+
+        manage.DisplayTrailer(true);
 
         Assert.All(starts, s => Assert.InRange(s, MenuTrailer.FirstStart, MenuTrailer.LastStart));
         Assert.True(starts.Distinct().Count() > 1);

@@ -27,10 +27,11 @@ internal static class FaultJourney
         [NetworkDialog, "Close/time/rank", "Close/time/champ/continue", "Close/time/result/back", "StartMenu/tryauto/frame/close"];
 
     /// <summary>
-    /// Errors that ordinary play logs: the centre or a connection failing under a fault, and a shot whose caster
-    /// has already left the view (the battle's end among them), which is dropped.
+    /// Errors that ordinary play logs: the centre or a connection failing under a fault, a shot whose caster has
+    /// already left the view (the battle's end among them), which is dropped, and a stand-in service's late report
+    /// from the session before, which finds that session's queue gone.
     /// </summary>
-    public static readonly string[] ExpectedErrors = ["centre request", "connect", "不存在"];
+    public static readonly string[] ExpectedErrors = ["centre request", "connect", "的player不存在", "found no main-thread queue"];
 
     /// <summary>A host whose time attack lasts the given seconds, so that a test reaches the result screen soon.</summary>
     public static TestHost ShortHost(double battleSeconds = 20) =>
@@ -68,10 +69,60 @@ internal static class FaultJourney
     /// <summary>Picks the time attack at level 1 and plays until the own tank runs in the battle.</summary>
     public static void EnterBattle(this MenuJourney journey)
     {
-        journey.Click(ModeButton);
+        // After a first battle the picker shows more modes, the time attack in another column.
+        // Offers that come over the menu meanwhile are closed, and the mode must stay pressable for a second.
+        var turned = 0;
+        var steady = 0;
+        journey.Play(() =>
+        {
+            if (WaysBack.FirstOrDefault(journey.IsPressable) is { } offer)
+            {
+                journey.PressNow(offer);
+            }
+
+            steady = journey.IsPressable(ModeButton) ? steady + 1 : 0;
+            if (steady == 0 && journey.Host.Frames % 90 == 0 && journey.IsPressable("StartMenu/startGame/left") && turned++ < 6)
+            {
+                journey.PressNow("StartMenu/startGame/left");
+            }
+
+            return steady >= 60;
+        }, "the time attack among the modes");
+        journey.PressNow(ModeButton);
+        journey.EnterBattleFromExplanation();
+    }
+
+    /// <summary>From the mode's explanation: start, level 1, and on until the own tank runs in the battle.</summary>
+    public static void EnterBattleFromExplanation(this MenuJourney journey)
+    {
         journey.Click("StartMenu/start/start");
         journey.Click("StartMenu/option/lv1");
         journey.Play(() => InBattle(), "the battle with the own tank");
+    }
+
+    /// <summary>Leaves the battle as a player does: the board's toggle, back to the menu, and yes.</summary>
+    public static void LeaveBattle(this MenuJourney journey)
+    {
+        journey.Click("InGamePanel/zoom");
+        journey.Click("InGamePanel/zoom/panel/hall");
+        journey.Click(NetworkDialog);
+        journey.ReachesUsableMenu("leaving the battle");
+    }
+
+    /// <summary>Holds D for a second of play and tells whether the own tank went right.</summary>
+    public static bool Drives(this MenuJourney journey)
+    {
+        var tank = DataEnvironment.m_instance?.ControlPlayer;
+        if (tank is null || !InBattle())
+        {
+            return false;
+        }
+
+        var from = tank.Node.Position;
+        journey.Host.KeyDown(Morv.Engine.Input.Key.D);
+        journey.PlayFor(1);
+        journey.Host.KeyUp(Morv.Engine.Input.Key.D);
+        return tank.Node.Position.X > from.X + 0.5f;
     }
 
     public static bool InBattle() =>
@@ -83,6 +134,10 @@ internal static class FaultJourney
 
     /// <summary>Runs client frames with the host's clock moving alongside (one 40 ms step every few frames) until the condition holds.</summary>
     public static void Play(this MenuJourney journey, Func<bool> condition, string what, double maxSeconds = 120)
+        => journey.Play(condition, what, maxSeconds, serverSteps: true);
+
+    /// <summary>Runs client frames until the condition holds; without <paramref name="serverSteps"/> the host's clock stands still, as a hung server's.</summary>
+    public static void Play(this MenuJourney journey, Func<bool> condition, string what, double maxSeconds, bool serverSteps)
     {
         var frames = (int)(maxSeconds * 60);
         for (var i = 0; i < frames; i++)
@@ -93,7 +148,7 @@ internal static class FaultJourney
             }
 
             journey.Frame();
-            if (i % 2 == 0)
+            if (serverSteps && i % 2 == 0)
             {
                 journey.Server.Step();
             }
@@ -127,7 +182,7 @@ internal static class FaultJourney
     /// Ends with the player in a usable menu: whatever dialog tells of the fault is acknowledged, and then the sign-in
     /// or the modes are pressable with no wait window left standing.
     /// </summary>
-    public static void ReachesUsableMenu(this MenuJourney journey, string what, double maxSeconds = 60)
+    public static void ReachesUsableMenu(this MenuJourney journey, string what, double maxSeconds = 60, bool serverSteps = true)
     {
         journey.Play(() =>
         {
@@ -139,7 +194,7 @@ internal static class FaultJourney
             return Runtime.Current.Scenes.Active.Name == GameConfig.Scene_LoginScence
                 && (journey.AnyModePressable() || journey.IsPressable("StartMenu/register/guest"))
                 && journey.Client.WaitWindowList.Count == 0;
-        }, $"a usable menu after {what}", maxSeconds);
+        }, $"a usable menu after {what}", maxSeconds, serverSteps);
     }
 
     private static string ScreensFolder()

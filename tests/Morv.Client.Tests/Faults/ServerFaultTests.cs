@@ -69,4 +69,31 @@ public sealed class ServerFaultTests
         Assert.Equal("Corwin", Settings.Store.GetString(GameConfig.PP_NAME));
         Assert.True(journey.ErrorsBut(FaultJourney.ExpectedErrors).Count == 0, string.Join(" | ", journey.Errors));
     }
+
+    [Theory]
+    [InlineData(Step.InBattle)]
+    [InlineData(Step.AtResults)]
+    public async Task A_silent_server_leaves_the_player_in_a_usable_menu_with_nothing_lost(Step step)
+    {
+        using var folder = new DataFolder();
+        var server = FaultJourney.ShortHost();
+        await using var journey = await FaultJourney.AtModesAsync(server, folder.Path, "Hesper");
+
+        // The connection's liveness is judged on game time, so that a silent minute passes without waiting one.
+        TimeHelp.Clock = journey.Host.Clock;
+        journey.EnterBattle();
+        if (step == Step.AtResults)
+        {
+            journey.Play(journey.AtResults, "the result screen");
+        }
+        else
+        {
+            journey.PlayFor(2);
+        }
+
+        // The host's clock stops: no step, no heartbeat, no answer that a step would give.
+        journey.ReachesUsableMenu("a silent server", maxSeconds: TimeHelp.socket_alive * 3, serverSteps: false);
+        Assert.Equal("Hesper", Settings.Store.GetString(GameConfig.PP_NAME));
+        Assert.True(journey.ErrorsBut(FaultJourney.ExpectedErrors).Count == 0, string.Join(" | ", journey.Errors));
+    }
 }

@@ -17,18 +17,16 @@ public sealed class LayoutFitTests
     // Layout units a text may stand over its box before it shows: the outline is drawn outside the letters anyway.
     private const float Slack = 1;
 
+    // Layout units that must stand between two texts side by side.
+    private const float Spacing = 6;
+
     public static TheoryData<string> Languages => [.. LanguageChoice.All];
 
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_screen_text_fits_its_box_and_has_all_its_letters(string language)
     {
-        using var root = new RootFixture(before: () =>
-        {
-            LocalizationManager.CurrentLanguage = language;
-            UiRoot.Install();
-            SocialScreens.Install();
-        });
+        using var root = Interface(language);
         var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
         var faults = new List<string>();
         var texts = 0;
@@ -42,12 +40,10 @@ public sealed class LayoutFitTests
             }
 
             texts++;
-            // A label that shrinks must fit at its smallest size at the latest.
-            var size = label.FontSize ?? label.Style.Size;
-            using var shaped = TextShaper.Shape(Request(label, box.X, label.ShrinkToFit ? Math.Min(label.MinFontSize, size) : size));
-            if (shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack)
+            using var shaped = Smallest(label, box);
+            if (Overflow(label, box, shaped) is { } fault)
             {
-                faults.Add($"{label.Node.Path}: \"{label.Text}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}");
+                faults.Add(fault);
             }
 
             if (shaped.Runs.Any(run => run.Glyphs.Contains((ushort)0)))
@@ -58,6 +54,73 @@ public sealed class LayoutFitTests
 
         Assert.True(texts > 200, $"only {texts} texts were found on the screens");
         Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Texts_side_by_side_do_not_run_into_each_other(string language)
+    {
+        using var root = Interface(language);
+        var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
+        var faults = new List<string>();
+        // Texts that show together: shown themselves, under the same hidden part (a card, a window) or screen. Texts
+        // under different hidden parts stand in for each other and may share a place.
+        var byScreen = Placed(root.Ui, Vector2.Zero, screenSize)
+            .Where(l => !string.IsNullOrWhiteSpace(l.Label.Text) && l.Label.Node.ActiveSelf)
+            .GroupBy(l => Part(l.Label.Node, root.Ui));
+        foreach (var screen in byScreen)
+        {
+            var inks = screen.Select(l => (l.Label, l.Min, Ink: Ink(l.Label, l.Min, l.Size))).ToList();
+            for (var i = 0; i < inks.Count; i++)
+            {
+                for (var j = i + 1; j < inks.Count; j++)
+                {
+                    // Texts laid on exactly the same place (a picker's buttons before it spreads them) are stand-ins.
+                    if (inks[i].Ink.IntersectsWith(inks[j].Ink) && inks[i].Min != inks[j].Min)
+                    {
+                        faults.Add($"{inks[i].Label.Node.Path} \"{inks[i].Label.Text}\" runs into {inks[j].Label.Node.Path} \"{inks[j].Label.Text}\"");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults));
+    }
+
+    // The nearest hidden node above a node, or its screen when all between are shown.
+    private static Node Part(Node node, Node ui)
+    {
+        while (node.Parent is { } parent && parent != ui)
+        {
+            node = parent;
+            if (!node.ActiveSelf)
+            {
+                return node;
+            }
+        }
+
+        return node;
+    }
+
+    // Where a label's letters stand on the screen, at the size it draws them: its box, narrowed to the text's width
+    // on the side its alignment puts it, and to the text's height about the middle.
+    private static System.Drawing.RectangleF Ink(Label label, Vector2 min, Vector2 box)
+    {
+        var size = label.FontSize ?? label.Style.Size;
+        using var full = TextShaper.Shape(Request(label, box.X, size));
+        var fits = full.Width <= box.X + Slack && full.Height <= box.Y + Slack;
+        using var shaped = TextShaper.Shape(Request(label, box.X, fits || !label.ShrinkToFit ? size : Math.Min(label.MinFontSize, size)));
+        var width = Math.Min(shaped.Width, box.X);
+        var left = ((int)label.Alignment % 3) switch
+        {
+            0 => min.X,
+            1 => min.X + ((box.X - width) / 2),
+            _ => min.X + box.X - width,
+        };
+        var height = Math.Min(shaped.Height, box.Y);
+
+        // Letters closer than this read as one word.
+        return new System.Drawing.RectangleF(left - (Spacing / 2), min.Y + ((box.Y - height) / 2), width + Spacing, height);
     }
 
     // Texts the code puts on labels while playing: the label (by the end of its path) and the texts it can get.
@@ -99,12 +162,7 @@ public sealed class LayoutFitTests
     [MemberData(nameof(RuntimeTexts))]
     public void Texts_put_on_labels_while_playing_fit_their_boxes(string language, string place)
     {
-        using var root = new RootFixture(before: () =>
-        {
-            LocalizationManager.CurrentLanguage = language;
-            UiRoot.Install();
-            SocialScreens.Install();
-        });
+        using var root = Interface(language);
         var screenSize = new Vector2(ScreenLayout.activeWidth, ScreenLayout.activeHeight);
         var found = Labels(root.Ui, screenSize).Where(l => l.Label.Node.Path.EndsWith("/" + place, StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(found);
@@ -114,11 +172,10 @@ public sealed class LayoutFitTests
             foreach (var text in Places[place](language))
             {
                 label.Text = text;
-                var size = label.FontSize ?? label.Style.Size;
-                using var shaped = TextShaper.Shape(Request(label, box.X, label.ShrinkToFit ? Math.Min(label.MinFontSize, size) : size));
-                if (shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack)
+                using var shaped = Smallest(label, box);
+                if (Overflow(label, box, shaped) is { } fault)
                 {
-                    faults.Add($"{label.Node.Path}: \"{text}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}");
+                    faults.Add(fault);
                 }
             }
         }
@@ -136,10 +193,10 @@ public sealed class LayoutFitTests
         foreach (var name in Numbered(language, "SKIN", 0, 70))
         {
             label.Text = name;
-            using var shaped = TextShaper.Shape(Request(label, box.X, Math.Min(label.MinFontSize, label.FontSize ?? label.Style.Size)));
-            if (shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack)
+            using var shaped = Smallest(label, box);
+            if (Overflow(label, box, shaped) is { } fault)
             {
-                faults.Add($"\"{name}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}");
+                faults.Add(fault);
             }
         }
 
@@ -158,6 +215,25 @@ public sealed class LayoutFitTests
     private static string Format(string text, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, text, [.. values, "", "", ""]);
 
+    private static RootFixture Interface(string language) => new(before: () =>
+    {
+        LocalizationManager.CurrentLanguage = language;
+        UiRoot.Install();
+        SocialScreens.Install();
+    });
+
+    // The text at the smallest size its label may draw it: a label that shrinks must fit then at the latest.
+    private static ShapedText Smallest(Label label, Vector2 box)
+    {
+        var size = label.FontSize ?? label.Style.Size;
+        return TextShaper.Shape(Request(label, box.X, label.ShrinkToFit ? Math.Min(label.MinFontSize, size) : size));
+    }
+
+    private static string? Overflow(Label label, Vector2 box, ShapedText shaped) =>
+        shaped.Width > box.X + Slack || shaped.Height > box.Y + Slack
+            ? $"{label.Node.Path}: \"{label.Text}\" needs {shaped.Width:0} × {shaped.Height:0} in {box.X:0} × {box.Y:0}"
+            : null;
+
     // The same request the label makes when it lays itself out.
     private static TextRequest Request(Label label, float width, float size) => new(
         label.Text,
@@ -171,19 +247,30 @@ public sealed class LayoutFitTests
 
     // Every label below a node, shown or hidden, with the box the layout gives it: a widget spans its anchors' share
     // of its parent's box plus its size, and a node without a widget spans its parent's whole box.
-    private static IEnumerable<(Label Label, Vector2 Box)> Labels(Node node, Vector2 parentBox)
+    private static IEnumerable<(Label Label, Vector2 Box)> Labels(Node node, Vector2 parentBox) =>
+        Placed(node, Vector2.Zero, parentBox).Select(p => (p.Label, p.Size));
+
+    // The same, with the box's lower left corner in the units of the first node (y up), as the layout places it.
+    private static IEnumerable<(Label Label, Vector2 Min, Vector2 Size)> Placed(Node node, Vector2 parentMin, Vector2 parentSize)
     {
-        var box = node.GetComponent<Widget>() is { } widget
-            ? ((widget.AnchorMax - widget.AnchorMin) * parentBox) + widget.Size
-            : parentBox;
+        var offset = new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
+        var (min, size) = (parentMin + offset, parentSize);
+        if (node.GetComponent<Widget>() is { } widget)
+        {
+            var low = parentMin + (widget.AnchorMin * parentSize);
+            var high = parentMin + (widget.AnchorMax * parentSize);
+            size = high - low + widget.Size;
+            min = low + ((high - low) * widget.Pivot) + offset - (widget.Pivot * size);
+        }
+
         if (node.GetComponent<Label>() is { } label)
         {
-            yield return (label, box);
+            yield return (label, min, size);
         }
 
         foreach (var child in node.Children)
         {
-            foreach (var found in Labels(child, box))
+            foreach (var found in Placed(child, min, size))
             {
                 yield return found;
             }

@@ -80,7 +80,9 @@ public sealed class CentreChannelTests : IDisposable
     [InlineData("")]
     [InlineData("44 4444")]
     [InlineData("00 00000020 800FF003 00000000")]
-    public void An_empty_short_or_undecodable_answer_fails_the_awaited_request(string body)
+    // A whole frame, but the answer of another request (its sequence number is not this one's).
+    [InlineData("00 0000000C 800FF003 7FFFFFFF")]
+    public void An_empty_short_undecodable_or_foreign_answer_fails_the_awaited_request(string body)
     {
         _centre.Then(NetFixture.Hex(body));
         var request = GameMessageFactory.Construct_SERVER_LIST_REQ(7);

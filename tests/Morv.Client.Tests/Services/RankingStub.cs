@@ -92,15 +92,23 @@ public sealed class RankingStub : IDisposable
             }
 
             var (status, answer) = Answer(context.Request.HttpMethod, context.Request.Url!, body);
-            context.Response.StatusCode = status;
-            if (answer is not null)
+            try
             {
-                var bytes = Encoding.UTF8.GetBytes(answer.ToJsonString());
-                context.Response.ContentType = "application/json";
-                await context.Response.OutputStream.WriteAsync(bytes);
-            }
+                context.Response.StatusCode = status;
+                if (answer is not null)
+                {
+                    var bytes = Encoding.UTF8.GetBytes(answer.ToJsonString());
+                    context.Response.ContentType = "application/json";
+                    await context.Response.OutputStream.WriteAsync(bytes);
+                }
 
-            context.Response.Close();
+                context.Response.Close();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                // The stub was stopped while it answered: the test is over and nobody waits for the answer.
+                return;
+            }
         }
     }
 

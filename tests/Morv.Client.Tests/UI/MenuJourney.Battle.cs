@@ -148,6 +148,14 @@ public sealed partial class MenuJourney
     public void PlayMode(short mode)
     {
         ServerFollows();
+        if (IsPressable("StartMenu/option/lv1") && Store.GetGameMode() == mode)
+        {
+            // The mode's start options are open already.
+            Click("StartMenu/option/lv1");
+            Until(() => InBattle, "the battle", 6000);
+            return;
+        }
+
         var button = $"StartMenu/startGame/mask/mode/{mode}";
         Until(() => IsPressable(button) || IsPressable("StartMenu/startGame/right") || IsPressable("StartMenu/startGame/left"), "the mode picker");
         for (var i = 0; i < 4 && !IsPressable(button); i++)

@@ -8,6 +8,7 @@ namespace Morv.Desktop.Tests.Window;
 /// A new player in the real window, driven by X input alone: signs in as a guest, names itself, comes back past the
 /// tutorial, plays a battle with keys and the mouse, goes back to the menu and closes the game.
 /// </summary>
+[Collection(XServer.Windows)]
 public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
 {
     private static readonly SKColor Green = new(85, 200, 100);

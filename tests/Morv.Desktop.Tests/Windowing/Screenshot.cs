@@ -22,7 +22,8 @@ internal sealed class Screenshot : IDisposable
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
-        var file = Path.Combine(Path.GetTempPath(), $"morv-window-{Environment.ProcessId}.png");
+        // Tests of one process take pictures at the same time, so each picture has a file of its own.
+        var file = Path.Combine(Path.GetTempPath(), $"morv-window-{Environment.ProcessId}-{Guid.NewGuid():N}.png");
         Tools.Run(display, "import", "-silent", "-window", "root", "-crop",
             $"{geometry["WIDTH"]}x{geometry["HEIGHT"]}+{geometry["X"]}+{geometry["Y"]}", "+repage", file);
         using var data = File.OpenRead(file);

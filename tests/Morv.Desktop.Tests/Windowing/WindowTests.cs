@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace Morv.Desktop.Tests.Windowing;
 
+[Collection(XServer.Windows)]
 public sealed class WindowTests(XServer x) : IClassFixture<XServer>
 {
     private static readonly string Screens = Path.Combine(RepositoryRoot(), "artifacts", "screens");

@@ -8,6 +8,12 @@ namespace Morv.Desktop.Tests.Windowing;
 /// </summary>
 public sealed class XServer : IDisposable
 {
+    /// <summary>
+    /// The test collection of every class that opens windows: one at a time, so that two virtual displays are not
+    /// started on the same free number and no window covers another's.
+    /// </summary>
+    public const string Windows = "windows";
+
     private const int FirstDisplay = 90;
     private const int LastDisplay = 190;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
@@ -31,7 +37,7 @@ public sealed class XServer : IDisposable
 
         for (var number = FirstDisplay; number <= LastDisplay; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (Taken(number))
             {
                 continue;
             }
@@ -69,7 +75,7 @@ public sealed class XServer : IDisposable
             // Another server took the number meanwhile: the next one.
             if (!xvfb.HasExited)
             {
-                xvfb.Kill();
+                Stop(xvfb);
             }
 
             xvfb.Dispose();
@@ -91,11 +97,51 @@ public sealed class XServer : IDisposable
     {
         if (_xvfb is { HasExited: false })
         {
-            _xvfb.Kill();
-            _xvfb.WaitForExit();
+            // Asked to end, the server removes its lock file and socket; killed outright, it would leave them behind
+            // and the display number would look taken to every later run.
+            Stop(_xvfb);
         }
 
         _xvfb?.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a display number is in use: its lock file names a process that is alive. A lock left by a server that
+    /// is gone does not count; the new server replaces it.
+    /// </summary>
+    private static bool Taken(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    private static void Stop(Process xvfb)
+    {
+        using (var term = Process.Start(new ProcessStartInfo("kill", ["-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+        {
+            UseShellExecute = false,
+        }))
+        {
+            term?.WaitForExit();
+        }
+
+        if (!xvfb.WaitForExit(TimeSpan.FromSeconds(5)))
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit();
+        }
     }
 
     private static string? MissingTools() =>

@@ -184,6 +184,12 @@ public static partial class EffectPainter
             case EffectKind.StarBullet:
                 Ink.Polygon(c, Ink.Star(5, 0, 0, r, r * 0.5f), SKColors.White, Outline);
                 break;
+            case EffectKind.Rocket:
+                // A white hull along +x (its flight) with a flame behind; the nose and fins are the core's.
+                Ink.Polygon(c, [new(-r * 0.55f, r * 0.16f), new(-r * 1.0f, 0), new(-r * 0.55f, -r * 0.16f)], Theme.Default.ButtonYellow, Outline * 0.6f);
+                Ink.Svg(c, FormattableString.Invariant($"M{r * 0.8f} 0 Q{r * 0.5f} {r * 0.2f} {-r * 0.58f} {r * 0.16f} L{-r * 0.58f} {-r * 0.16f} Q{r * 0.5f} {-r * 0.2f} {r * 0.8f} 0 Z"),
+                    SKColors.White, Outline);
+                break;
             default:
                 Ink.Circle(c, 0, 0, r, SKColors.White, Outline);
                 break;
@@ -200,6 +206,12 @@ public static partial class EffectPainter
                 break;
             case EffectKind.StarBullet:
                 Ink.Polygon(c, Ink.Star(5, 0, 0, r * 0.62f, r * 0.3f), color, 0);
+                break;
+            case EffectKind.Rocket:
+                Ink.Polygon(c, [new(-r * 0.4f, r * 0.12f), new(-r * 0.7f, r * 0.34f), new(-r * 0.62f, r * 0.08f)], color, Outline * 0.7f);
+                Ink.Polygon(c, [new(-r * 0.4f, -r * 0.12f), new(-r * 0.7f, -r * 0.34f), new(-r * 0.62f, -r * 0.08f)], color, Outline * 0.7f);
+                Ink.Svg(c, FormattableString.Invariant($"M{r * 0.8f} 0 Q{r * 0.62f} {r * 0.14f} {r * 0.4f} {r * 0.17f} L{r * 0.4f} {-r * 0.17f} Q{r * 0.62f} {-r * 0.14f} {r * 0.8f} 0 Z"),
+                    color, Outline * 0.7f);
                 break;
             default:
                 Ink.Circle(c, 0, 0, r * 0.68f, color, 0);

@@ -12,7 +12,7 @@ public static class EffectTable
         new("MOVINGEFFECTSUMMONED1", EffectKind.StarBullet, 0.3f, 1, 0, false, Theme.Default.ButtonOrange),
         new("MOVINGEFFECTSUMMONED2", EffectKind.Snow, 0.34f, 1, 0, false, new SKColor(0xc8, 0xee, 0xff)),
         new("MOVINGEFFECTSUMMONED3", EffectKind.Rocket, 0.5f, 2, 0.06f, true, Theme.Default.ButtonRed),
-        new("MOVINGEFFECTSUMMONED4", EffectKind.Rocket, 0.5f, 2, 0.06f, true, Theme.Default.ButtonOrange),
+        new("MOVINGEFFECTSUMMONED4", EffectKind.Rocket, 0.72f, 2, 0.06f, true, Theme.Default.ButtonOrange),
         new("MOTIONGFX0", EffectKind.Flash, 1.4f, 5, 0.05f, false, Theme.Default.ButtonYellow),
         new("MOTIONGFX1", EffectKind.LevelUp, 2.2f, 6, 0.08f, false, Theme.Default.Gold),
         new("ENCLOSE0", EffectKind.Shield, 1.5f, 4, 0.12f, true, new SKColor(0x6c, 0xb8, 0xf5)),

@@ -14,7 +14,7 @@ namespace Morv.Client.Battle.Controls;
 
 /// <summary>
 /// Puts the battle's presentation in place: the templates of the tank bodies and the monsters as painted sprites,
-/// the effect catalogue, the main camera's follower, map and desktop sticks, renewed at each battle's set-up.
+/// the effect catalogue, and at each battle's set-up the main camera's follower, map and desktop sticks.
 /// </summary>
 public static class BattlePresentation
 {
@@ -29,13 +29,6 @@ public static class BattlePresentation
     {
         RegisterTemplates();
         EnsureCatalogue();
-        // The menu draws its background map through the same camera, so it is equipped from its making on.
-        ClientTemplates.MainCamera = static () => Equip(new Node("Main Camera"));
-        if (GlobalManage.m_globaManage?.m_mainCamera is { IsDestroyed: false } existing)
-        {
-            Equip(existing);
-        }
-
         var built = SceneModule.LocalTankBuilt;
         if (built is null || !built.GetInvocationList().Any(d => d.Method.Name == nameof(InitTank)))
         {

@@ -28,4 +28,11 @@ public sealed partial class DataEnvironment
 
         set => m_skillAgent = value;
     }
+
+    /// <summary>The agent under the name the battle's older parts use.</summary>
+    public ActiveSkillAgent m_ActiveSkillAgent
+    {
+        get => SkillAgent;
+        set => SkillAgent = value;
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class MorvMapManager
     /// <summary>Lays the floor tiles for the camera's current place.</summary>
     public void MyUpdate(bool fromMenu)
     {
+        PlaceWaitingFaces();
         var c = Node.Position;
         var left = c.X * 100 - screenWidth / 2;
         var right = left + screenWidth;

@@ -33,6 +33,10 @@ public sealed partial class MorvMapManager
         mapBlocks ??= [[], []];
         var layer = Math.Min((int)movObjType, 1);
         mapBlocks[layer] = [];
+        if (layer == 0)
+        {
+            m_facesWaiting.Clear();
+        }
         OpenFloor.left = mapMin.X;
         OpenFloor.right = mapMax.X;
         OpenFloor.down = mapMin.Y;
@@ -201,10 +205,41 @@ public sealed partial class MorvMapManager
     private static Block Cell(Block[][] grid, int row, int column) =>
         grid[Math.Clamp(row, 0, grid.Length - 1)][Math.Clamp(column, 0, grid[0].Length - 1)];
 
+    /// <summary>
+    /// Faces of the current grid whose template was not there yet when the grid was built (the battle's looks may be
+    /// handed over after the first grid); they are laid as soon as their template comes.
+    /// </summary>
+    private readonly List<(int Face, int R, int C, Block Cell)> m_facesWaiting = [];
+
+    /// <summary>Lays the faces that waited for their templates; cheap while none waits.</summary>
+    private void PlaceWaitingFaces()
+    {
+        if (m_facesWaiting.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = m_facesWaiting.Count - 1; i >= 0; i--)
+        {
+            var (face, r, c, cell) = m_facesWaiting[i];
+            if (face >= 0 && face < blockFaces.Length && blockFaces[face] is { IsDestroyed: false })
+            {
+                m_facesWaiting.RemoveAt(i);
+                PlaceFace(face, r, c, cell);
+            }
+        }
+    }
+
     private void PlaceFace(int face, int r, int c, Block cell)
     {
-        if (face < 0 || face >= blockFaces.Length || blockFaces[face] is not { IsDestroyed: false } template)
+        if (face < 0 || face >= blockFaces.Length)
         {
+            return;
+        }
+
+        if (blockFaces[face] is not { IsDestroyed: false } template)
+        {
+            m_facesWaiting.Add((face, r, c, cell));
             return;
         }
 

@@ -144,6 +144,8 @@ public sealed partial class MorvMapManager : Component
             faces.DestroyChildren();
         }
 
+        m_facesWaiting.Clear();
+
         SafeArea = null;
         CleanFloor();
     }

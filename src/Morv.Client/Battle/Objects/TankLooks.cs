@@ -64,6 +64,9 @@ public sealed class TankLooks : Component, ILivingLooks
             {
                 part.SetActive(true);
             }
+
+            // The death faded every part out; the new life shows them at its own alpha again.
+            owner.ResetColor(null);
         }
 
         AnimateTreads();

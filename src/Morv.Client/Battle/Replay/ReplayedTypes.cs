@@ -34,6 +34,15 @@ public static class ReplayedTypes
         MessageType.KILL_NOTE_REQ, MessageType.KILL_PUBLIC_NOTE_REQ, MessageType.SORT_BOARD_RES,
     ];
 
+    private static readonly HashSet<int> Close =
+    [
+        MessageType.BATTLE_FIELD_CLOSE_REQ, MessageType.LOT_CLOSE_REQ, MessageType.TimeAttack_Close_Req,
+        MessageType.Survive_close_REQ, MessageType.Survive_close_REQ2,
+    ];
+
+    /// <summary>Whether a record of this type closes the battle and shows its result.</summary>
+    public static bool Closes(int type) => Close.Contains(type);
+
     /// <summary>Whether a record of this type is handed to the dispatch.</summary>
     public static bool Plays(int type) => Battle.Contains(type);
 }

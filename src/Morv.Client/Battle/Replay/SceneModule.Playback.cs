@@ -20,6 +20,7 @@ public sealed partial class SceneModule
     public bool ReplayAwaitsScene { get; private set; }
 
     private Routine? m_playback;
+    private bool m_replayedClose;
     private int m_replayGeneration;
     private string? m_lastBattleName;
     private bool m_holdsLastBattleName;
@@ -38,6 +39,7 @@ public sealed partial class SceneModule
         m_replayGeneration++;
         ReplayClock = 0;
         ReplayAwaitsScene = false;
+        m_replayedClose = false;
         progress = 0;
         ReplaySettingsGuard.Install();
         m_playback = StartRoutine(Playback());
@@ -114,6 +116,7 @@ public sealed partial class SceneModule
             }
 
             batch.Add(new Message { m_type = record.m_type, m_seqNum = ReplayedTypes.Sequence, m_buffer = record.m_buffer });
+            m_replayedClose |= ReplayedTypes.Closes(record.m_type);
             if (record.m_type is MessageType.REPLAY_LOCATION_REQ or MessageType.NEXT_LOCATION_REQ)
             {
                 TakeReplayedPlayer(record);
@@ -133,7 +136,9 @@ public sealed partial class SceneModule
 
     /// <summary>
     /// All records are played: the end record (or, when the download stopped early, the last record that came) ends
-    /// the replay once the actions of the records before it have run.
+    /// the replay once the actions of the records before it have run. When the replayed battle's close was among them,
+    /// the player stays on its result screen, whose button leads back to the menu as after a battle of their own:
+    /// leaving at once would take the result away as soon as it showed.
     /// </summary>
     private void FinishPlayback(bool endRecord)
     {
@@ -143,6 +148,13 @@ public sealed partial class SceneModule
         {
             if (replayStatus != REPLAY_FINISH)
             {
+                return;
+            }
+
+            if (m_replayedClose)
+            {
+                Time.TimeScale = 1;
+                ClientLog.Info($"replay \"{replayName}\" ended on its battle's result");
                 return;
             }
 

@@ -86,7 +86,8 @@ public sealed partial class DataEnvironment
             HP = 100,
             TotalHP = 100,
             LOLName = profile.lolName,
-            NationCode = profile.NationCode,
+            // The profile's role has no nation of its own before a server sent one; its chosen flag is the two-letter code.
+            NationCode = string.IsNullOrEmpty(profile.nationab) ? profile.NationCode : UI.Menu.StartMenu.GetNationCodeFromAB(profile.nationab),
             X = 0,
             Y = 0,
             Level = 1,

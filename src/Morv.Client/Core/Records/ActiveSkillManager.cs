@@ -20,8 +20,23 @@ public sealed class ActiveSkillManager
     /// <summary>Logs a skill that has no slot in the table; the application core points it at its log.</summary>
     public static Action<string> LogError { get; set; } = static text => ClientLog.Error(text);
 
-    /// <summary>Replaces the table by <paramref name="size"/> empty entries; the lists stay.</summary>
-    public void SetLength(int size) => activeSkills = new ActiveSkill?[Math.Max(size, 0)];
+    /// <summary>Most entries the table can use: skill ids are 16-bit, so a larger size only wastes memory.</summary>
+    public const int MaxLength = short.MaxValue + 1;
+
+    /// <summary>
+    /// Replaces the table by <paramref name="size"/> empty entries; the lists stay. The size comes from the server,
+    /// and one beyond the ids a skill can carry is cut down to <see cref="MaxLength"/> and logged.
+    /// </summary>
+    public void SetLength(int size)
+    {
+        if (size > MaxLength)
+        {
+            LogError($"a skill table of {size} entries is more than skill ids can fill; {MaxLength} kept");
+            size = MaxLength;
+        }
+
+        activeSkills = new ActiveSkill?[Math.Max(size, 0)];
+    }
 
     /// <summary>
     /// Stores the definition at its id and sets its kind. A skill whose id has no slot in the table (or that

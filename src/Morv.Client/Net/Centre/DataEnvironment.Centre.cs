@@ -126,6 +126,10 @@ public sealed partial class DataEnvironment
     {
         var label = MessageType.ToLabel(msg.m_type);
         var failure = reply.Success ? DispatchAnswer(reply.Body, label, msg.waitResponse) : reply.Error;
+
+        // An answer that is not this request's (another sequence number) leaves it awaited for good unless it fails.
+        if (failure is null && msg.waitResponse && NetConsumers.CurrentGameClient()?.IsWaitingRes(msg.m_seqNum) == true)
+            failure = "the answer is not this request's";
         if (failure is null)
         {
             if (currentCenter != GameClient.CENTER_ADDRESS)

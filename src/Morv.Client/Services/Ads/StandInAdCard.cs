@@ -58,6 +58,18 @@ public sealed class StandInAdCard(TimeProvider clock) : IAdCard
 
     public void CloseEarly() => Close(false);
 
+    /// <summary>Takes the card down without its callback, for a game that is gone.</summary>
+    public void Drop()
+    {
+        lock (m_lock)
+        {
+            IsShowing = false;
+            m_timer?.Dispose();
+            m_timer = null;
+            m_onClosed = null;
+        }
+    }
+
     private void Close(bool toTheEnd)
     {
         Action<bool>? onClosed;

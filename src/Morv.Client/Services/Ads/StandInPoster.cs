@@ -8,6 +8,7 @@ public sealed class StandInPoster(TimeProvider clock)
 {
     private readonly HashSet<ITimer> m_pending = [];
     private readonly Lock m_lock = new();
+    private bool m_stopped;
 
     public TimeProvider Clock { get; } = clock;
 
@@ -31,6 +32,11 @@ public sealed class StandInPoster(TimeProvider clock)
                     m_pending.Remove(timer);
                     timer.Dispose();
                 }
+
+                if (m_stopped)
+                {
+                    return;
+                }
             }
 
             try
@@ -45,7 +51,11 @@ public sealed class StandInPoster(TimeProvider clock)
         lock (m_lock)
         {
             // Kept referenced so that the timer is not collected before it fires.
-            if (Volatile.Read(ref fired) == 0)
+            if (m_stopped)
+            {
+                timer.Dispose();
+            }
+            else if (Volatile.Read(ref fired) == 0)
             {
                 m_pending.Add(timer);
             }
@@ -57,13 +67,14 @@ public sealed class StandInPoster(TimeProvider clock)
     }
 
     /// <summary>
-    /// Drops every callback that has not run: when the game is started afresh, a report for the adverts of its last
-    /// life has nowhere to go.
+    /// Drops every callback still waiting, for good: the stand-ins are being replaced, and what they were asked
+    /// belongs to a game that is gone.
     /// </summary>
-    public void CancelAll()
+    public void Stop()
     {
         lock (m_lock)
         {
+            m_stopped = true;
             foreach (var timer in m_pending)
             {
                 timer.Dispose();

@@ -141,7 +141,9 @@ public sealed partial class TInGamePanel
         var name = killerType == LivingObject.SYSTEM_KILLER && killerName.StartsWith('$') ? ScriptLocalization.SYSTEM_KILLER : killerName;
         var alive = TimeHelp.s_serverCurrentTime - (HudServices.Controls?.LiveTime ?? TimeHelp.s_serverCurrentTime);
         var store = Store;
-        string[] values = [name, scoreStr, levelStr, TimeHelp.longToStr(Math.Max(0, alive)), (store?.bestScore ?? 0).ToString(CultureInfo.InvariantCulture)];
+        // Before the first score message the text is still empty; the death screen shows the score itself then.
+        var score = scoreStr.Length > 0 ? scoreStr : myScore.ToString(CultureInfo.InvariantCulture);
+        string[] values = [name, score, levelStr, TimeHelp.longToStr(Math.Max(0, alive)), (store?.bestScore ?? 0).ToString(CultureInfo.InvariantCulture)];
         var mode = Mode;
         var best = false;
         if (mode == GameConfig.MODE_CODE_FFA && store is not null && myScore > store.bestScore)

@@ -271,6 +271,8 @@ public sealed partial class TInGamePanel
             {
                 midTip.SetActive(true);
                 midTip.Position = slot.Position + new Vector3(0, 100, 0);
+                // The tip above the slot says how to aim; the box would lie under it.
+                CloseSkillDesc();
             }
         }
 

@@ -28,8 +28,10 @@ public sealed partial class TInGamePanel
         }
 
         box.Child("add").SetActive(iconid == 0);
-        box.Child("desc").Require<Label>().Text = string.Format(CultureInfo.InvariantCulture,
-            Term("SKILL" + iconid.ToString(CultureInfo.InvariantCulture), "SKILL100"), param);
+        // The tutorial's skills have no figures to show; its box tells how to open a slot or use the skill instead.
+        box.Child("desc").Require<Label>().Text = IsTutorial
+            ? ScriptLocalization.Get(iconid == 0 ? "TUTORIAL_TIP_SLOT" : "TUTORIAL_TIP_SKILL")
+            : string.Format(CultureInfo.InvariantCulture, Term("SKILL" + iconid.ToString(CultureInfo.InvariantCulture), "SKILL100"), param);
         Tweening.Sequence().SetId("skill").LinkTo(box)
             .Append(box.SlideY(-height / 2f + 120, 0.4f).SetEase(Ease.OutBack))
             .AppendInterval(5)

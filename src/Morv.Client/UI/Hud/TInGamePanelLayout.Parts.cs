@@ -164,7 +164,8 @@ public static partial class TInGamePanelLayout
         Plate("cell", (440, 380), (0, y),
             Group("frame", (0, 0),
                 RoundButton("close", (204, 174), 44, T.ButtonRed, "close", panel.Btn_CloseAddSlot),
-                Text("title", (0, 130), (380, 60), 28, ScriptLocalization.Get("BUY_SLOT_ONEFREE")),
+                // The free-slot title and the plain one share a place; opening the panel shows the one that applies.
+                Text("title", (0, 130), (380, 60), 28, ScriptLocalization.Get("BUY_SLOT_ONEFREE")).Hidden(),
                 Mark("ad", "video", (0, 80), 40),
                 Text("slot", (0, 120), (380, 80), 26, ScriptLocalization.Get("BUY_SLOT")),
                 TextButton("onecell", (0, 10), (220, 76), T.ButtonGreen, "", panel.Btn_BuyCell)

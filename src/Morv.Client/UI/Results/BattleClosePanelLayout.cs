@@ -40,8 +40,8 @@ public static class BattleClosePanelLayout
 
     private static Node Value(string caption, string name, float y) =>
         Group(name + "row", (0, y),
-            Text("caption", (-90, 0), (220, 40), 26, caption, TextAnchor.MiddleRight).Tint(T.Metal),
-            Text(name, (110, 0), (180, 44), 34, "0", TextAnchor.MiddleLeft));
+            Text("caption", (-122, 0), (220, 40), 26, caption, TextAnchor.MiddleRight).Tint(T.Metal),
+            Text(name, (102, 0), (180, 44), 34, "0", TextAnchor.MiddleLeft));
 
     private static Node Flatten(Node card, params string[] names)
     {

@@ -24,8 +24,10 @@ public static class KilledPanelLayout
             Card("killed10", screen).Hidden(),
             Card("killed14", screen).Hidden(),
             Offer(screen),
+            // Solid, because it stands where the battle's clock is and the clock must not show through it.
             Group("minicharge", (0, ScreenLayout.activeHeight / 2f - 40),
-                Plate("coins", (180, 50), (0, 0), Mark("icon", "coin", (-60, 0), 36), Text("num", (18, 0), (120, 40), 26, "0"))),
+                Shape("coins", (180, 50), T.Panel, (0, 0), radius: T.PanelRadius,
+                    children: [Mark("icon", "coin", (-60, 0), 36), Text("num", (18, 0), (120, 40), 26, "0")])),
             Group("confirmbg", (0, 0), Blocker("dim"),
                 Panel("confirm", (460, 240), (0, 0),
                     Text("text", (0, 50), (420, 80), 30, ScriptLocalization.CONFIRM_LEAVE_BATTLE),

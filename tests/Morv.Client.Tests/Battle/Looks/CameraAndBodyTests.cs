@@ -145,4 +145,21 @@ public sealed class CameraAndBodyTests : IDisposable
         Assert.Null(node.Find("gunner"));
         Assert.Equal(Vector3.One, body.LocalScale);
     }
+
+    [Fact]
+    public void A_tank_revived_in_place_shows_every_part_of_its_body_again()
+    {
+        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
+        node.SetActive(true);
+        var tank = node.AddComponent<PlayerRole>();
+        tank.tankFace(3);
+        _client.Frame();
+        tank.SetDead(true, false);
+        _client.Frames(0.8);
+        tank.SetDead(false, false);
+        _client.Frames(0.1);
+        Assert.Null(node.Find("wreck"));
+        var faded = node.GetComponentsInChildren<Morv.Engine.Drawing.Renderer>(false).Where(r => r.Tint.Alpha < 255).Select(r => r.Node.Path);
+        Assert.Empty(faded);
+    }
 }

@@ -68,6 +68,11 @@ public sealed class ReplayPlaybackTests
         client.Frame();
         Assert.InRange(module.ReplayClock - clock, 4000 * BattleClient.FrameSeconds - 1, 4000 * BattleClient.FrameSeconds + 1);
 
+        // The replay ends on the battle's result, which stays until the player leaves it for the menu.
+        Until(client, () => module.replayStatus == SceneModule.REPLAY_FINISH);
+        client.Frames(1);
+        Assert.Equal((SceneModule.REPLAY_FINISH, SceneModule.GAME_MODE_REPLAY, 1f), (module.replayStatus, module.BattleOrReplay, Time.TimeScale));
+        SceneModule.Back2StartMenu(true);
         Until(client, () => module.replayStatus == SceneModule.REPLAY_NONE);
         Until(client, () => module.BattleOrReplay == SceneModule.GAME_MODE_BATTLE);
         Assert.Equal(1f, Time.TimeScale);

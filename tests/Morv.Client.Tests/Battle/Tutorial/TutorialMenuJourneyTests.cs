@@ -41,6 +41,9 @@ public sealed class TutorialMenuJourneyTests
         var panel = journey.Find(Hud).Require<TInGamePanel>();
         Assert.Same(store.ControlPlayer, HudServices.Controls);
         Assert.False(panel.IsStickShown(1));
+        // The tank carries the flag the player chose, not the table's first.
+        Assert.Equal(StartMenu.GetNationCodeFromAB(store.Summoner.nationab), Tank(journey).NationCode);
+        Assert.NotEqual(0, Tank(journey).NationCode);
 
         // Driving: the tip beside the movement stick names the keys; two arrivals end the phase.
         journey.Until(() => store.tutorial_phrase == 0 && store.tutorial_step == 0 && panel.IsStickShown(0), "the first target");

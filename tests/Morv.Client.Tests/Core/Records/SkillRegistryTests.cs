@@ -38,6 +38,26 @@ public sealed class SkillRegistryTests : IDisposable
         Assert.Equal(3, second.ActiveSkillType);
     }
 
+    [Fact]
+    public void A_table_size_beyond_the_skill_ids_is_cut_to_what_they_can_fill()
+    {
+        var logged = new List<string>();
+        var before = ActiveSkillManager.LogError;
+        ActiveSkillManager.LogError = logged.Add;
+        try
+        {
+            // Two thousand million entries would take 16 GB before the first skill arrived.
+            var registry = new ActiveSkillManager();
+            registry.SetLength(int.MaxValue);
+            Assert.Single(logged);
+            Assert.True(registry.AddActiveSkill(new RangeSkill { Id = short.MaxValue }, 5));
+        }
+        finally
+        {
+            ActiveSkillManager.LogError = before;
+        }
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(-1)]

@@ -1,6 +1,7 @@
 using Morv.Client.Core;
 using Morv.Client.Tests.Core;
 using Morv.Client.UI.Hud;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Tests.UI.Hud;
 
@@ -27,6 +28,45 @@ public sealed class HudControlTests
 
         Assert.Equal([1, 2, 3, 0], seen);
         Assert.Contains("spin", hud.Controls.Calls);
+    }
+
+    [Fact]
+    public void The_hud_buttons_and_sticks_act_on_the_real_local_tank()
+    {
+        using var hud = new HudFixture();
+        var tank = hud.Tank;
+        tank.AttachToHud();
+        hud.Click("InGamePanel/auto");
+        hud.Click("InGamePanel/auto");
+        Assert.Equal(TInGamePanel.AUTO_SPIN, tank.m_autoSetting);
+        Assert.InRange(tank.SpinStartTime, 0.01f, (float)Time.Now);
+        hud.Hud.SplitFireOn();
+        Assert.True(tank.m_isFiring);
+        hud.Hud.CloseFireBtn();
+        Assert.False(tank.m_isFiring);
+
+        // A finger held on the fire stick: switching it off without a reset keeps the tank firing; with one, it lets go.
+        Runtime.Current.Ui.Layout();
+        var stick = hud.Find("InGamePanel/right").Require<Morv.Engine.Widgets.Widget>().PixelBounds;
+        var centre = new System.Numerics.Vector2(stick.MidX + 20, stick.MidY);
+        hud.Host.PointerDown(centre);
+        hud.Host.Step();
+        Assert.True(tank.m_isFiring);
+        Assert.True(hud.Hud.IsStickShown(1));
+        hud.Hud.SetJoyStickActive(1, false, false);
+        Assert.True(tank.m_isFiring);
+        Assert.False(hud.Hud.IsStickShown(1));
+        hud.Hud.SetJoyStickActive(1, true, false);
+        hud.Host.PointerUp(centre);
+        hud.Host.Step();
+        hud.Host.PointerDown(centre);
+        hud.Host.Step();
+        Assert.True(tank.m_isFiring);
+        hud.Hud.SetJoyStickActive(1, false, true);
+        Assert.False(tank.m_isFiring);
+        hud.Host.PointerUp(centre);
+        hud.Host.Step();
+        Assert.Empty(hud.Errors);
     }
 
     [Fact]

@@ -29,6 +29,14 @@ public sealed class HudDeathTests
     }
 
     [Fact]
+    public void A_death_before_any_score_shows_a_score_of_0()
+    {
+        using var hud = new HudFixture(level: 3);
+        hud.Root.ShowKillNote(5, 0, 7, "Juno", 5, -1);
+        Assert.Equal("0", hud.Text("Killed/killed14/svalue"));
+    }
+
+    [Fact]
     public void A_death_with_a_new_best_offers_the_coin_revive_then_the_countdown_ends_in_the_death_layout()
     {
         using var hud = new HudFixture(level: 17);

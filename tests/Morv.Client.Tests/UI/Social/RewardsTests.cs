@@ -125,4 +125,20 @@ public sealed class RewardsTests
         Assert.Equal(ScriptLocalization.NOMONEY, ui.Dialog);
         Assert.Equal(0, ui.Store.Summoner.aimTme);
     }
+
+    [Fact]
+    public void A_refused_idle_claim_says_when_to_come_back_and_takes_the_panel_away()
+    {
+        using var ui = new SocialFixture();
+        ui.Store.Summoner.IdleCoinMin = 4;
+        StartMenu.EventCtls[StartMenu.EVENT_IDLE_COIN] = StartMenu.EVENT_NEED;
+        ui.Step(80);
+        Assert.True(ui.Find("StartMenu/offline").ActiveSelf);
+
+        ui.Menu.FreeCoinRes(StartMenu.FREECOIN_IDLE, StartMenu.RESULT_ERROR, 120_000, 0, 0, "", "", 0);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, ScriptLocalization.FREECOIN_WAIT, 2), ui.Dialog);
+        ui.Step(90);
+        Assert.False(ui.Find("StartMenu/offline").ActiveSelf);
+        Assert.Equal(StartMenu.EVENT_OFF, StartMenu.EventCtls[StartMenu.EVENT_IDLE_COIN]);
+    }
 }

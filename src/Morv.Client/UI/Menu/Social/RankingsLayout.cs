@@ -36,7 +36,7 @@ public static class RankingsLayout
             x += 200;
         }
 
-        var list = Scroll("left", size: (ListWidth, ListHeight), at: (0, -20));
+        var list = Scroll("left", size: (ListWidth, ListHeight), at: (0, -10));
         var window = Panel("leaderboard", size: (860, 620), at: (0, -10),
             Group("title", at: (0, 282),
                 Label("text", at: (-160, 0), text: ScriptLocalization.RANK, size: 36).Sized(400, 48).Aligned(TextAnchor.MiddleLeft),
@@ -50,8 +50,9 @@ public static class RankingsLayout
                 list,
                 Button("pre", at: (-395, -20), onClick: screen.PreviousRankPage, Icon("icon", "next", size: 36)).Sized(52, 80).Face(SKColors.White),
                 Button("nex", at: (395, -20), onClick: screen.NextRankPage, Icon("icon", "next", size: 36)).Sized(52, 80).Face(SKColors.White),
-                Group("menu", at: (0, -255), Row("me"))),
-            Button("look", at: (-330, -282), onClick: screen.BtnLookAtMe, Icon("icon", "friends", size: 36)).Sized(64, 52).Face(T.ButtonGreen),
+                // The own row hangs from its top edge and ends above the window's bottom.
+                Group("menu", at: (0, -205), Row("me"))),
+            Button("look", at: (-385, -266), onClick: screen.BtnLookAtMe, Icon("icon", "friends", size: 36)).Sized(64, 52).Face(T.ButtonGreen),
             Button("close", at: (400, 282), onClick: screen.BtnCloseLeaderBoard, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         window.Child("team/pre/icon").LocalEulerAngles = new Vector3(0, 0, 180);
         list.Child("Viewport/Content").Require<Widget>().Size = new Vector2(0, 40);

@@ -51,7 +51,10 @@ public static class RewardsLayout
                         Label("max", at: (0, 63), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
                 Group("gain", at: (110, 20),
                     Label("vipdes", at: (0, 20), text: ScriptLocalization.VIP_MORE_COIN, size: 20).Sized(360, 30),
-                    Label("delta", at: (0, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(360, 26)),
+                    // The coins a VIP's claim adds to the plain one, before the words that name them.
+                    Icon("coin", "coin", at: (-150, -15), size: 24),
+                    Label("num", at: (-95, -15), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleLeft),
+                    Label("delta", at: (30, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).Aligned(TextAnchor.MiddleLeft)),
                 Button("magua", at: (-145, -130), onClick: null,
                         Icon("icon", "coin", at: (-80, 2), size: 40),
                         Label("num", at: (15, 3), text: "0", size: 30).Sized(140, 44))
@@ -87,7 +90,7 @@ public static class RewardsLayout
             Button("free", at: (-150, -80), onClick: screen.BtnFreeAutoAim, Icon("icon", "coin", at: (-85, 2), size: 40),
                     Label("price", at: (10, 3), text: StartMenu.AimTrialPrice.ToString(CultureInfo.InvariantCulture), size: 32).Sized(120, 44))
                 .Sized(250, 76).Face(T.ButtonGreen),
-            Button("video", at: (150, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-92, 2), size: 40),
+            Button("video", at: (StartMenu.AimOfferVideoX, -80), onClick: screen.BtnTryAutoAim, Icon("icon", "video", at: (-92, 2), size: 40),
                     Label("text", at: (22, 3), text: ScriptLocalization.REWARDVIDEO, size: 24).Sized(180, 56))
                 .Sized(250, 76).Face(T.ButtonOrange),
             Button("close", at: (285, 125), onClick: screen.BtnCloseAutoAim, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));

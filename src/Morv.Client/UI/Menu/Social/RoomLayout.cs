@@ -40,6 +40,8 @@ public static class RoomLayout
                 Side("left", -215),
                 Side("right", 215),
                 Label("mid", at: (0, 60), text: "VS", size: 40).Sized(70, 50),
+                // The invitation's card covers the sides, so that the code does not lie over the members' rows.
+                Panel("qrcard", size: (820, 360), at: (0, -10)).Hidden(),
                 Qr(),
                 Label("msg", at: (0, -150), size: 24).Sized(600, 36).Hidden(),
                 Inset("confirm", size: (560, 280), at: (0, 0),

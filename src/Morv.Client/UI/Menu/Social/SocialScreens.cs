@@ -14,6 +14,7 @@ public static class SocialScreens
         AddOnce(RoomLayout.Build);
         AddOnce(RewardsLayout.Build);
         Shop.ShopLayout.Register();
+        Shop.SkinWear.Install();
     }
 
     private static void AddOnce(Action<Engine.Scenes.Node, StartMenu> part)

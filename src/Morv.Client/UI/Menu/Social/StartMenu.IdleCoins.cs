@@ -30,6 +30,9 @@ public sealed partial class StartMenu
     public const float AimOfferAfterClose = 600;
     public const float AimOfferLongest = 1800;
 
+    /// <summary>Where the offer's video button stands beside the free trial, in layout units from the middle.</summary>
+    public const float AimOfferVideoX = 150;
+
     /// <summary>Coins a VIP gets beyond the plain claim.</summary>
     public int idleCoinDelta { get; private set; }
 
@@ -57,6 +60,10 @@ public sealed partial class StartMenu
         offline.Child("vip/gem").Require<Label>().Text = vipGems.ToString(CultureInfo.InvariantCulture);
         offline.Child("magua/num").Require<Label>().Text = coins.ToString(CultureInfo.InvariantCulture);
         idleCoinDelta = vipCoins - coins;
+        if (offline.Find("gain/num") is { } delta)
+        {
+            delta.Require<Label>().Text = "+" + idleCoinDelta.ToString(CultureInfo.InvariantCulture);
+        }
         var f = (float)lastIdleCoinMinutes / max;
         var time = offline.Child("frame/time/time").Require<Label>();
         var full = f >= 1;
@@ -122,6 +129,13 @@ public sealed partial class StartMenu
                 }));
         }
 
+        LeaveIdlePanel();
+        sequence.OnComplete(() => action?.Invoke()).LinkTo(fx);
+    }
+
+    /// <summary>The idle-coin panel, when it is up, drops out of the screen and frees its slot.</summary>
+    private void LeaveIdlePanel()
+    {
         var offline = Node.Child("offline");
         if (offline.ActiveSelf && EventCtls[EVENT_IDLE_COIN] == EVENT_ON)
         {
@@ -132,8 +146,6 @@ public sealed partial class StartMenu
                 EventCtls[EVENT_IDLE_COIN] = EVENT_OFF;
             });
         }
-
-        sequence.OnComplete(() => action?.Invoke()).LinkTo(fx);
     }
 
     /// <summary>A node's place in an ancestor's space, by its parents' positions (the interface does not scale between them).</summary>
@@ -161,7 +173,10 @@ public sealed partial class StartMenu
         var offer = Node.Child("tryauto");
         offer.SetActive(true);
         offer.Child("frame/free").SetActive(free);
-        offer.Child("frame/video").SetActive(true);
+        var video = offer.Child("frame/video");
+        video.SetActive(true);
+        // Alone, the video button takes the middle; beside the free trial, the right half.
+        video.LocalPosition = video.LocalPosition with { X = free ? AimOfferVideoX : 0 };
         offer.LocalPosition = new Vector3(0, (-height / 2) - 500, 0);
         offer.SlideY((-height / 2) - 80, 0.5f).SetEase(Ease.OutBack).LinkTo(offer);
         autotrytime = AimOfferAgain;

@@ -253,6 +253,12 @@ public sealed partial class StartMenu : IGameAdsShowListener
                 Settings.Store.SetString(GameConfig.PP_FC_TIME, Store.NextHourCoinTime.ToString(CultureInfo.InvariantCulture));
                 Settings.Store.Save();
                 MyAnalytics.LogEvent("hourCoinFail");
+                if (coinType == FREECOIN_IDLE)
+                {
+                    // The panel has no close button: a refused claim must not leave it over the menu.
+                    LeaveIdlePanel();
+                }
+
                 break;
             case RESULT_SUCCESS:
                 profile.Gem = gem;
@@ -407,7 +413,8 @@ public sealed partial class StartMenu : IGameAdsShowListener
         }
         else
         {
-            ClientLog.Error("an advertising report found no main-thread queue and was dropped");
+            // The networks report on their own threads, so a late report can outlive the client that asked.
+            ClientLog.Warning("an advertising report found no main-thread queue and was dropped");
         }
     }
 }

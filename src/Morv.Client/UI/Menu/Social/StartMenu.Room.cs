@@ -167,7 +167,7 @@ public sealed partial class StartMenu
         var lot = Lot;
         lot.SetActive(true);
         Mask(true);
-        foreach (var hidden in new[] { "team/qr", "team/msg", "team/confirm", "low/gencode", "low/input" })
+        foreach (var hidden in new[] { "team/qrcard", "team/qr", "team/msg", "team/confirm", "low/gencode", "low/input" })
         {
             lot.Child(hidden).SetActive(false);
         }
@@ -296,6 +296,7 @@ public sealed partial class StartMenu
         var qr = Lot.Child("team/qr");
         if (!qr.ActiveSelf)
         {
+            Lot.Child("team/qrcard").SetActive(true);
             qr.SetActive(true);
             qr.Require<Image>().Picture = Store.GetQRCodeSprite().Image;
             var msg = Lot.Child("team/msg");
@@ -336,6 +337,8 @@ public sealed partial class StartMenu
             lot.Child("low/roomcode").SetActive(false);
             lot.Child("low/gencode").SetActive(true);
             lot.Child("low/sharecode").SetActive(false);
+            // The invitation's card belongs to that room; the window opens again without it.
+            lot.Child("team/qrcard").SetActive(false);
             lot.Child("low/exit/text").Require<Label>().Text = ScriptLocalization.CLOSE;
             DestroyAllChildren(lot.Child("team/left/Viewport/Content"));
             DestroyAllChildren(lot.Child("team/right/Viewport/Content"));
