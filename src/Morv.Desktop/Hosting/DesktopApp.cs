@@ -87,7 +87,18 @@ public static class DesktopApp
         // An interrupt or a request to terminate closes the window as its close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-        var platform = host.CreatePlatform();
+        IPlatform platform;
+        try
+        {
+            platform = host.CreatePlatform();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A data folder that cannot be made (a file in its way, no rights) ends the start in one line.
+            Console.Error.WriteLine($"{Program}: cannot use the data folder: {exception.Message}");
+            return 1;
+        }
+
         Runtime.Reset(platform);
         Engine.Drawing.FrameDrawer.GpuContext = host.GpuContext;
         IRunningLocalHost? running = null;

@@ -8,15 +8,14 @@ namespace Morv.Desktop.Tests.Window;
 /// A new player in the real window, driven by X input alone: signs in as a guest, names itself, comes back past the
 /// tutorial, plays a battle with keys and the mouse, goes back to the menu and closes the game.
 /// </summary>
-[Collection(XServer.Windows)]
-public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
+[Collection(WindowDisplay.Name)]
+public sealed class WindowJourneyTests(XServer x)
 {
     private static readonly SKColor Green = new(85, 200, 100);
     private static readonly SKColor Orange = new(240, 140, 70);
     private static readonly SKColor Yellow = new(255, 204, 26);
     private static readonly SKColor Field = new(242, 244, 248);
     private static readonly SKColor FireStick = new(240, 105, 105);
-    private static readonly SKColor MajorGridLine = new(152, 153, 157);
 
     // Places on the 1280 x 720 picture, in window pixels, that tell the screens apart.
     private static readonly (int X, int Y) GuestButton = (440, 490);
@@ -170,7 +169,7 @@ public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
             var dark = 0;
             for (var row = 240; row < 480; row += 4)
             {
-                if (Screenshot.Near(shot[column, row], MajorGridLine, 10))
+                if (IsGridLine(shot[column, row]))
                 {
                     dark++;
                 }
@@ -184,6 +183,10 @@ public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
 
         return lines;
     }
+
+    /// <summary>A major line of the floor: a neutral grey clearly darker than the floor, lighter than the walls' outline.</summary>
+    private static bool IsGridLine(SKColor c) =>
+        c.Red is >= 140 and <= 190 && Math.Abs(c.Red - c.Blue) <= 6 && Math.Abs(c.Red - c.Green) <= 4;
 
     private void Save(string window, string name)
     {
