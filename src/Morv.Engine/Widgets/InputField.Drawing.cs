@@ -29,14 +29,14 @@ public sealed partial class InputField
 
         canvas.Save();
         canvas.ClipRect(new SKRect(style.Padding / 2, 0, size.Width - (style.Padding / 2), size.Height));
-        var x = style.Padding - _scroll;
+        var x = TextLeft(shaped, scrolls: true);
         var y = (size.Height - shaped.Height) / 2;
         if (_shown.Length == 0)
         {
             if (Placeholder.Length > 0 && !focused)
             {
                 var hint = _placeholder.Get(new TextRequest(Placeholder, style.Text.Size, style.Text.Bold, RichText: false));
-                _paints.Draw(canvas, hint, style.Padding, (size.Height - hint.Height) / 2, style.Text, style.Placeholder, alpha);
+                _paints.Draw(canvas, hint, TextLeft(hint, scrolls: false), (size.Height - hint.Height) / 2, style.Text, style.Placeholder, alpha);
             }
         }
         else
@@ -96,7 +96,7 @@ public sealed partial class InputField
             return 0;
         }
 
-        var index = shaped.IndexAt(local.X - Style.Padding + _scroll, 0);
+        var index = shaped.IndexAt(local.X - TextLeft(shaped, scrolls: true), 0);
         if (Composition.Length > 0 && index > Caret)
         {
             index = Math.Max(Caret, index - Composition.Length);

@@ -42,6 +42,35 @@ public sealed class ShapingTests
         Assert.True(shaped.CaretX(0) > shaped.CaretX(4));
     }
 
+    [Theory]
+    // text, the run that holds the last letter (by its first character), the side of that run the caret stands on
+    [InlineData("abc", "a", "right")]
+    [InlineData("سلام", "س", "left")]
+    [InlineData("سارا12", "1", "right")]
+    [InlineData("مرحبا Ali", "A", "right")]
+    [InlineData("Ali مرحبا", "م", "left")]
+    public void The_caret_at_the_end_stands_just_after_the_last_letter(string text, string run, string side)
+    {
+        using var shaped = TextShaper.Shape(new TextRequest(text, 24, RichText: false));
+
+        var last = shaped.Runs.Single(r => shaped.Plain[r.Start..r.End].StartsWith(run, StringComparison.Ordinal));
+        var expected = side == "right" ? last.X + last.Width : last.X;
+        Assert.Equal(expected, shaped.CaretX(text.Length), 2);
+    }
+
+    [Fact]
+    public void Every_caret_stop_is_found_again_by_its_place()
+    {
+        using var shaped = TextShaper.Shape(new TextRequest("لاعب Bob 42", 24, RichText: false));
+
+        // A click where the caret would stand puts it there: no index is lost between the two edges of a run.
+        foreach (var index in Enumerable.Range(0, shaped.Plain.Length + 1))
+        {
+            var x = shaped.CaretX(index);
+            Assert.Equal(x, shaped.CaretX(shaped.IndexAt(x, 0)), 2);
+        }
+    }
+
     [Fact]
     public void Latin_wraps_at_spaces()
     {
