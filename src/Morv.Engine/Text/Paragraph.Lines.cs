@@ -115,12 +115,12 @@ internal sealed partial class Paragraph
         var baseline = top + ((height - natural) / 2) + (ascent * maxSize);
         var lineIndex = lines.Count;
         var stops = new List<CaretStop>();
-        var trailing = new List<CaretStop>();
+        var graphemes = new List<GraphemeEdges>();
         var lineX = x;
         foreach (var index in order)
         {
             var (item, a, b) = pieces[index];
-            x = PlacePiece(item, a, b, x, baseline, lineIndex, runs, stops, trailing);
+            x = PlacePiece(item, a, b, x, baseline, lineIndex, runs, stops, graphemes);
         }
 
         var rtl = _baseLevel == 1;
@@ -130,7 +130,7 @@ internal sealed partial class Paragraph
             stops.Insert(0, new CaretStop(from, rtl ? lineX + lineWidth : lineX));
         }
 
-        lines.Add(new TextLine(from, to, lineX, top, height, baseline, lineWidth, rtl, stops, trailing));
+        lines.Add(new TextLine(from, to, lineX, top, height, baseline, lineWidth, rtl, stops, graphemes));
         top += height;
         width = Math.Max(width, lineWidth);
     }
@@ -150,7 +150,7 @@ internal sealed partial class Paragraph
     }
 
     private float PlacePiece(ShapingItem item, int from, int to, float x, float baseline, int line, List<GlyphRun> runs,
-        List<CaretStop> stops, List<CaretStop> trailing)
+        List<CaretStop> stops, List<GraphemeEdges> graphemes)
     {
         var glyphs = new List<ushort>();
         var points = new List<SKPoint>();
@@ -197,7 +197,7 @@ internal sealed partial class Paragraph
             }
 
             stops.Add(new CaretStop(cluster, edge));
-            trailing.Add(new CaretStop(k + 1 < _clusters.Count ? _clusters[k + 1] : _end, trail));
+            graphemes.Add(new GraphemeEdges(cluster, k + 1 < _clusters.Count ? _clusters[k + 1] : _end, edge, trail));
         }
 
         if (glyphs.Count > 0)

@@ -105,11 +105,11 @@ public sealed class ShapedText : IDisposable
         var line = Lines[LineOf(index)];
         if (index > line.Start)
         {
-            foreach (var stop in line.Trailing)
+            for (var i = 0; i < line.Graphemes.Count; i++)
             {
-                if (stop.Index == index)
+                if (line.Graphemes[i].End == index)
                 {
-                    return stop.X;
+                    return line.Graphemes[i].Trailing;
                 }
             }
         }
@@ -152,7 +152,7 @@ public sealed class ShapedText : IDisposable
         }
 
         var best = line.Stops[0];
-        foreach (var stop in line.Stops.Concat(line.Trailing))
+        foreach (var stop in line.Stops.Concat(line.Graphemes.Select(g => new CaretStop(g.End, g.Trailing))))
         {
             if (Math.Abs(stop.X - x) < Math.Abs(best.X - x))
             {
@@ -161,6 +161,27 @@ public sealed class ShapedText : IDisposable
         }
 
         return best.Index;
+    }
+
+    /// <summary>
+    /// Draws one rectangle over each grapheme of a plain-text range, so that a selection across a change of
+    /// direction covers the letters it holds rather than the space between its two ends.
+    /// </summary>
+    public void DrawSelection(SKCanvas canvas, float x, float y, int from, int to, SKPaint paint)
+    {
+        for (var l = 0; l < Lines.Count; l++)
+        {
+            var line = Lines[l];
+            for (var i = 0; i < line.Graphemes.Count; i++)
+            {
+                var g = line.Graphemes[i];
+                if (g.Start >= from && g.End <= to)
+                {
+                    canvas.DrawRect(new SKRect(x + Math.Min(g.Leading, g.Trailing), y + line.Top,
+                        x + Math.Max(g.Leading, g.Trailing), y + line.Top + line.Height), paint);
+                }
+            }
+        }
     }
 
     public void Dispose()

@@ -43,10 +43,9 @@ public sealed partial class InputField
         {
             if (focused && HasSelection)
             {
-                var a = shaped.CaretX(DisplayIndex(Math.Min(Caret, SelectionAnchor)));
-                var b = shaped.CaretX(DisplayIndex(Math.Max(Caret, SelectionAnchor)));
                 _paint.Color = Fade(style.Selection, alpha);
-                canvas.DrawRect(new SKRect(x + Math.Min(a, b), y, x + Math.Max(a, b), y + shaped.Height), _paint);
+                shaped.DrawSelection(canvas, x, y, DisplayIndex(Math.Min(Caret, SelectionAnchor)),
+                    DisplayIndex(Math.Max(Caret, SelectionAnchor)), _paint);
             }
 
             _paints.Draw(canvas, shaped, x, y, style.Text, style.Text.Color, alpha);

@@ -72,6 +72,30 @@ public sealed class ShapingTests
     }
 
     [Fact]
+    public void A_selection_across_a_change_of_direction_covers_only_its_letters()
+    {
+        // "abc سلام" reads "abc" then the Arabic word with its first letter at the far right; selecting "c", the
+        // space and that first letter must leave the rest of the word bare.
+        using var shaped = TextShaper.Shape(new TextRequest("abc سلام", 24, RichText: false));
+        using var bitmap = new SKBitmap((int)shaped.Width + 4, (int)shaped.Height + 4);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var red = new SKPaint { Color = SKColors.Red })
+        {
+            canvas.Clear(SKColors.Black);
+            shaped.DrawSelection(canvas, 0, 0, 2, 5, red);
+        }
+
+        var middle = (int)(shaped.Height / 2);
+        bool Lit(int index)
+        {
+            var g = shaped.Lines[0].Graphemes.Single(e => e.Start == index);
+            return bitmap.GetPixel((int)((g.Leading + g.Trailing) / 2), middle) == SKColors.Red;
+        }
+
+        Assert.Equal([false, false, true, true, true, false, false, false], Enumerable.Range(0, 8).Select(Lit));
+    }
+
+    [Fact]
     public void Latin_wraps_at_spaces()
     {
         var words = "the quick brown fox";
