@@ -115,11 +115,12 @@ internal sealed partial class Paragraph
         var baseline = top + ((height - natural) / 2) + (ascent * maxSize);
         var lineIndex = lines.Count;
         var stops = new List<CaretStop>();
+        var graphemes = new List<GraphemeEdges>();
         var lineX = x;
         foreach (var index in order)
         {
             var (item, a, b) = pieces[index];
-            x = PlacePiece(item, a, b, x, baseline, lineIndex, runs, stops);
+            x = PlacePiece(item, a, b, x, baseline, lineIndex, runs, stops, graphemes);
         }
 
         var rtl = _baseLevel == 1;
@@ -129,7 +130,7 @@ internal sealed partial class Paragraph
             stops.Insert(0, new CaretStop(from, rtl ? lineX + lineWidth : lineX));
         }
 
-        lines.Add(new TextLine(from, to, lineX, top, height, baseline, lineWidth, rtl, stops));
+        lines.Add(new TextLine(from, to, lineX, top, height, baseline, lineWidth, rtl, stops, graphemes));
         top += height;
         width = Math.Max(width, lineWidth);
     }
@@ -149,7 +150,7 @@ internal sealed partial class Paragraph
     }
 
     private float PlacePiece(ShapingItem item, int from, int to, float x, float baseline, int line, List<GlyphRun> runs,
-        List<CaretStop> stops)
+        List<CaretStop> stops, List<GraphemeEdges> graphemes)
     {
         var glyphs = new List<ushort>();
         var points = new List<SKPoint>();
@@ -173,9 +174,12 @@ internal sealed partial class Paragraph
 
         // Caret stops stand at the leading edge of each grapheme: its left in a left-to-right run, its right in a
         // right-to-left one. A grapheme without a glyph of its own (inside a ligature) takes the edge before it.
+        // Its trailing edge, the other side, is where the next letter of the same direction goes.
         var edge = item.RightToLeft ? x : startX;
-        foreach (var cluster in _clusters)
+        var trail = edge;
+        for (var k = 0; k < _clusters.Count; k++)
         {
+            var cluster = _clusters[k];
             if (cluster < from || cluster >= to)
             {
                 continue;
@@ -186,7 +190,14 @@ internal sealed partial class Paragraph
                 edge = right;
             }
 
+            // Inside a ligature the grapheme ends where the ligature's glyph does.
+            if (item.RightToLeft ? clusterLeft.TryGetValue(cluster, out var left) : clusterRight.TryGetValue(cluster, out left))
+            {
+                trail = left;
+            }
+
             stops.Add(new CaretStop(cluster, edge));
+            graphemes.Add(new GraphemeEdges(cluster, k + 1 < _clusters.Count ? _clusters[k + 1] : _end, edge, trail));
         }
 
         if (glyphs.Count > 0)

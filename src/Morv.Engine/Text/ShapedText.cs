@@ -95,10 +95,25 @@ public sealed class ShapedText : IDisposable
         return Math.Max(0, Lines.Count - 1);
     }
 
-    /// <summary>The x of the caret standing before the plain-text index.</summary>
+    /// <summary>
+    /// The x of the caret at a plain-text index: just after the grapheme before it, where the next letter typed in
+    /// that grapheme's direction appears, or before the grapheme at the index at the start of a line. After a Latin
+    /// name typed into an Arabic text the caret so stands right of the name, not at the line's far end.
+    /// </summary>
     public float CaretX(int index)
     {
         var line = Lines[LineOf(index)];
+        if (index > line.Start)
+        {
+            for (var i = 0; i < line.Graphemes.Count; i++)
+            {
+                if (line.Graphemes[i].End == index)
+                {
+                    return line.Graphemes[i].Trailing;
+                }
+            }
+        }
+
         var best = line.Stops[0];
         foreach (var stop in line.Stops)
         {
@@ -116,7 +131,7 @@ public sealed class ShapedText : IDisposable
         return best.X;
     }
 
-    /// <summary>The plain-text index of the caret stop nearest to a point.</summary>
+    /// <summary>The plain-text index of the caret stop (either edge of a grapheme) nearest to a point.</summary>
     public int IndexAt(float x, float y)
     {
         var line = Lines[^1];
@@ -129,8 +144,15 @@ public sealed class ShapedText : IDisposable
             }
         }
 
+        // Beyond either side of the line the caret goes to the line's start or end, whichever stands on that side:
+        // several stops share the outer edges of a line whose runs change direction.
+        if (x <= line.X || x >= line.X + line.Width)
+        {
+            return (x <= line.X) == line.RightToLeft ? line.End : line.Start;
+        }
+
         var best = line.Stops[0];
-        foreach (var stop in line.Stops)
+        foreach (var stop in line.Stops.Concat(line.Graphemes.Select(g => new CaretStop(g.End, g.Trailing))))
         {
             if (Math.Abs(stop.X - x) < Math.Abs(best.X - x))
             {
@@ -139,6 +161,27 @@ public sealed class ShapedText : IDisposable
         }
 
         return best.Index;
+    }
+
+    /// <summary>
+    /// Draws one rectangle over each grapheme of a plain-text range, so that a selection across a change of
+    /// direction covers the letters it holds rather than the space between its two ends.
+    /// </summary>
+    public void DrawSelection(SKCanvas canvas, float x, float y, int from, int to, SKPaint paint)
+    {
+        for (var l = 0; l < Lines.Count; l++)
+        {
+            var line = Lines[l];
+            for (var i = 0; i < line.Graphemes.Count; i++)
+            {
+                var g = line.Graphemes[i];
+                if (g.Start >= from && g.End <= to)
+                {
+                    canvas.DrawRect(new SKRect(x + Math.Min(g.Leading, g.Trailing), y + line.Top,
+                        x + Math.Max(g.Leading, g.Trailing), y + line.Top + line.Height), paint);
+                }
+            }
+        }
     }
 
     public void Dispose()

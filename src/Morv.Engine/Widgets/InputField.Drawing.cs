@@ -29,24 +29,23 @@ public sealed partial class InputField
 
         canvas.Save();
         canvas.ClipRect(new SKRect(style.Padding / 2, 0, size.Width - (style.Padding / 2), size.Height));
-        var x = style.Padding - _scroll;
+        var x = TextLeft(shaped, scrolls: true);
         var y = (size.Height - shaped.Height) / 2;
         if (_shown.Length == 0)
         {
             if (Placeholder.Length > 0 && !focused)
             {
                 var hint = _placeholder.Get(new TextRequest(Placeholder, style.Text.Size, style.Text.Bold, RichText: false));
-                _paints.Draw(canvas, hint, style.Padding, (size.Height - hint.Height) / 2, style.Text, style.Placeholder, alpha);
+                _paints.Draw(canvas, hint, TextLeft(hint, scrolls: false), (size.Height - hint.Height) / 2, style.Text, style.Placeholder, alpha);
             }
         }
         else
         {
             if (focused && HasSelection)
             {
-                var a = shaped.CaretX(DisplayIndex(Math.Min(Caret, SelectionAnchor)));
-                var b = shaped.CaretX(DisplayIndex(Math.Max(Caret, SelectionAnchor)));
                 _paint.Color = Fade(style.Selection, alpha);
-                canvas.DrawRect(new SKRect(x + Math.Min(a, b), y, x + Math.Max(a, b), y + shaped.Height), _paint);
+                shaped.DrawSelection(canvas, x, y, DisplayIndex(Math.Min(Caret, SelectionAnchor)),
+                    DisplayIndex(Math.Max(Caret, SelectionAnchor)), _paint);
             }
 
             _paints.Draw(canvas, shaped, x, y, style.Text, style.Text.Color, alpha);
@@ -96,7 +95,7 @@ public sealed partial class InputField
             return 0;
         }
 
-        var index = shaped.IndexAt(local.X - Style.Padding + _scroll, 0);
+        var index = shaped.IndexAt(local.X - TextLeft(shaped, scrolls: true), 0);
         if (Composition.Length > 0 && index > Caret)
         {
             index = Math.Max(Caret, index - Composition.Length);

@@ -172,6 +172,21 @@ public sealed partial class InputField : Widget
         _scroll = Math.Clamp(_scroll, 0, Math.Max(0, shaped.Width - room));
     }
 
+    /// <summary>
+    /// Where a shaped text starts across the field: a text that fits stands at the left, or at the right when it runs
+    /// right to left; a longer one scrolls with the caret.
+    /// </summary>
+    private float TextLeft(ShapedText shaped, bool scrolls)
+    {
+        var room = Math.Max(1, RectSize.X - (2 * Style.Padding));
+        if (scrolls && shaped.Width > room)
+        {
+            return Style.Padding - _scroll;
+        }
+
+        return Style.Padding + (shaped.RightToLeft ? Math.Max(0, room - shaped.Width) : 0);
+    }
+
     protected override void OnDisable()
     {
         Blur();

@@ -15,7 +15,7 @@ public sealed class LocalizationTests
     public void Every_term_has_an_english_text_and_its_accessor_is_named_after_it()
     {
         var accessors = Accessors.ToList();
-        Assert.Equal(444, accessors.Count);
+        Assert.Equal(446, accessors.Count);
         foreach (var accessor in accessors)
         {
             var term = accessor.Name == "_24HOUR" ? "24HOUR" : accessor.Name;
@@ -42,8 +42,9 @@ public sealed class LocalizationTests
     [InlineData("TAGKILLCOLORCHANGE", 1)]
     [InlineData("RANK_TOP", 1)]
     [InlineData("GOTBOOST", 1)]
-    [InlineData("SKILL0", 1)]
-    [InlineData("SKILL10", 1)]
+    // The skill box passes the skill's reach, a raw distance; the texts say what the skill does instead.
+    [InlineData("SKILL0", 0)]
+    [InlineData("SKILL10", 0)]
     [InlineData("OK", 0)]
     [InlineData("GOTSKIN", 0)]
     public void Texts_carry_the_places_their_callers_fill(string term, int places)

@@ -152,6 +152,7 @@ public sealed class LayoutFitTests
         ["InGamePanel/tip"] = l => Terms(l, "TIP_MOVE", "TIP_POWER", "TIP_FIRE", "TUTORIAL", "TUTORIAL_FINISH"),
         ["skilldesc/desc"] = l => [.. Numbered(l, "SKILL", 0, 10).Append(T(l, "SKILL100")).Select(t => Format(t, "25"))],
         ["expshell/level"] = l => [T(l, "LEVEL") + " 45"],
+        ["replay/pause/t"] = l => Terms(l, "REPLAY_PAUSE", "REPLAY_PLAY"),
         ["PopPanel/bg/desc"] = l => LanguageTableTests.Table(l).Values.Select(t => Format(t, LongName, "120")),
     };
 

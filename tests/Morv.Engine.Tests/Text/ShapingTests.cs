@@ -42,6 +42,59 @@ public sealed class ShapingTests
         Assert.True(shaped.CaretX(0) > shaped.CaretX(4));
     }
 
+    [Theory]
+    // text, the run that holds the last letter (by its first character), the side of that run the caret stands on
+    [InlineData("abc", "a", "right")]
+    [InlineData("سلام", "س", "left")]
+    [InlineData("سارا12", "1", "right")]
+    [InlineData("مرحبا Ali", "A", "right")]
+    [InlineData("Ali مرحبا", "م", "left")]
+    public void The_caret_at_the_end_stands_just_after_the_last_letter(string text, string run, string side)
+    {
+        using var shaped = TextShaper.Shape(new TextRequest(text, 24, RichText: false));
+
+        var last = shaped.Runs.Single(r => shaped.Plain[r.Start..r.End].StartsWith(run, StringComparison.Ordinal));
+        var expected = side == "right" ? last.X + last.Width : last.X;
+        Assert.Equal(expected, shaped.CaretX(text.Length), 2);
+    }
+
+    [Fact]
+    public void Every_caret_stop_is_found_again_by_its_place()
+    {
+        using var shaped = TextShaper.Shape(new TextRequest("لاعب Bob 42", 24, RichText: false));
+
+        // A click where the caret would stand puts it there: no index is lost between the two edges of a run.
+        foreach (var index in Enumerable.Range(0, shaped.Plain.Length + 1))
+        {
+            var x = shaped.CaretX(index);
+            Assert.Equal(x, shaped.CaretX(shaped.IndexAt(x, 0)), 2);
+        }
+    }
+
+    [Fact]
+    public void A_selection_across_a_change_of_direction_covers_only_its_letters()
+    {
+        // "abc سلام" reads "abc" then the Arabic word with its first letter at the far right; selecting "c", the
+        // space and that first letter must leave the rest of the word bare.
+        using var shaped = TextShaper.Shape(new TextRequest("abc سلام", 24, RichText: false));
+        using var bitmap = new SKBitmap((int)shaped.Width + 4, (int)shaped.Height + 4);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var red = new SKPaint { Color = SKColors.Red })
+        {
+            canvas.Clear(SKColors.Black);
+            shaped.DrawSelection(canvas, 0, 0, 2, 5, red);
+        }
+
+        var middle = (int)(shaped.Height / 2);
+        bool Lit(int index)
+        {
+            var g = shaped.Lines[0].Graphemes.Single(e => e.Start == index);
+            return bitmap.GetPixel((int)((g.Leading + g.Trailing) / 2), middle) == SKColors.Red;
+        }
+
+        Assert.Equal([false, false, true, true, true, false, false, false], Enumerable.Range(0, 8).Select(Lit));
+    }
+
     [Fact]
     public void Latin_wraps_at_spaces()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morv.Engine.Input;
 using Morv.Engine.Widgets;
+using SkiaSharp;
 
 namespace Morv.Engine.Tests.Widgets;
 
@@ -167,6 +168,56 @@ public sealed class InputFieldTests : UiFixture
         Pointer(PointerEvent.MouseLeft, PointerPhase.Up, At(150, 0));
 
         Assert.Equal("abcdef", field.SelectedText);
+    }
+
+    [Theory]
+    // placeholder or typed text → which half of the field holds its ink
+    [InlineData("اكتب اسمك", "", "right")]
+    [InlineData("Your name", "", "left")]
+    [InlineData("", "سارا", "right")]
+    [InlineData("", "Sara", "left")]
+    [InlineData("اكتب اسمك", "Sara", "left")]
+    public void Right_to_left_text_stands_at_the_right_of_the_field(string placeholder, string typed, string half)
+    {
+        var field = Add<InputField>("field", 400, 60);
+        field.Style = field.Style with
+        {
+            Background = SKColors.Black,
+            OutlineWidth = 0,
+            Text = field.Style.Text with { Color = SKColors.White },
+            Placeholder = SKColors.White,
+        };
+        field.Placeholder = placeholder;
+        field.Text = typed;
+        Frame();
+
+        using var bitmap = new SKBitmap(1280, 720);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Black);
+            Ui.Draw(canvas, 1280, 720);
+        }
+
+        var inked = Enumerable.Range(440, 400).Where(x => Enumerable.Range(340, 40).Any(y => bitmap.GetPixel(x, y).Red > 128)).ToList();
+        Assert.NotEmpty(inked);
+        Assert.Equal(half, inked.Min() >= 640 ? "right" : inked.Max() < 640 ? "left" : "both");
+    }
+
+    [Fact]
+    public void A_click_left_of_an_arabic_name_puts_the_caret_at_its_end()
+    {
+        var field = Focused();
+        Type("سارا12");
+        Frame();
+
+        // The name stands at the right; its end (after the digits) is its left side.
+        Tap(PointerEvent.MouseLeft, At(-60, 0));
+        Assert.Equal(6, field.Caret);
+        Tap(PointerEvent.MouseLeft, At(195, 0));
+        Assert.Equal(0, field.Caret);
+
+        Type("3");
+        Assert.Equal("3سارا12", field.Text);
     }
 
     private InputField Focused()

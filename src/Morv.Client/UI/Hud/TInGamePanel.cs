@@ -324,7 +324,7 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         C("replay/pause").Require<Button>().SetAction(() =>
         {
             var status = SceneModule.m_instance?.PlayOrPause() ?? 0;
-            SetText("replay/pause/t", status == SceneModule.REPLAY_PAUSE ? "play" : "pause");
+            SetText("replay/pause/t", status == SceneModule.REPLAY_PAUSE ? ScriptLocalization.REPLAY_PLAY : ScriptLocalization.REPLAY_PAUSE);
         });
         C("replay/speed").Require<Button>().SetAction(() =>
         {

@@ -179,7 +179,7 @@ public static partial class TInGamePanelLayout
 
     private static Node Replay(TInGamePanel panel, float y) =>
         Plate("replay", (520, 80), (0, y),
-            TextButton("pause", (-200, 0), (90, 56), T.ButtonBlue, "").With(Text("t", (0, 0), (80, 40), 20, "pause")),
+            TextButton("pause", (-200, 0), (90, 56), T.ButtonBlue, "").With(Text("t", (0, 0), (80, 40), 20, ScriptLocalization.REPLAY_PAUSE)),
             TextButton("speed", (-100, 0), (90, 56), T.ButtonOrange, "").With(Text("spd", (0, 0), (80, 40), 20, "X1")),
             Shape("progressbg", (180, 20), T.Outline, (40, 0), radius: 10, outline: false),
             Fill("progress", (180, 20), T.BarGreen, -50).With(Text("data", (90, 0), (180, 20), 14, "")),
