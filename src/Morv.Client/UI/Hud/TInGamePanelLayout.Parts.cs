@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morv.Client.Battle.Markers;
 using Morv.Client.Core;
 using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
@@ -100,7 +101,7 @@ public static partial class TInGamePanelLayout
     private static Node SlotBar(float x, float y, TInGamePanel panel)
     {
         var add = RoundButton("addslot", (56 + 50, 0), 56, T.ButtonGreen, "",
-            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, "MAX").Hidden(), Group("hand"));
+            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, "MAX").Hidden(), HandAnchor((0, 56 / 2 + HandGap)));
         var bar = Group("slot", (x, y), add);
         bar.Require<Widget>().Size = new Vector2(110, 80);
         return bar;
@@ -119,7 +120,7 @@ public static partial class TInGamePanelLayout
         icon.SetParent(node);
         icon.SetActive(false);
         node.With(Shape("musk", (90, 80), T.Outline.WithAlpha(150), (0, 0), radius: T.ButtonRadius, outline: false).Hidden(),
-            Group("hand"));
+            HandAnchor((0, 80 / 2 + HandGap)));
         var stick = node.AddComponent<Engine.Widgets.Stick>();
         stick.Size = new Vector2(90, 80);
         stick.Range = 70;
@@ -169,7 +170,7 @@ public static partial class TInGamePanelLayout
                 Mark("ad", "video", (0, 80), 40),
                 Text("slot", (0, 120), (380, 80), 26, ScriptLocalization.Get("BUY_SLOT")),
                 TextButton("onecell", (0, 10), (220, 76), T.ButtonGreen, "", panel.Btn_BuyCell)
-                    .With(Text("price", (0, 0), (200, 60), 30, ScriptLocalization.OK), Group("hand")))).Bottom().Hidden();
+                    .With(Text("price", (0, 0), (200, 60), 30, ScriptLocalization.OK), HandAnchor((220 / 2 + HandGap, 0))))).Bottom().Hidden();
 
     private static Node Bottom(this Node node)
     {
@@ -201,29 +202,38 @@ public static partial class TInGamePanelLayout
                 RoundButton("close", (240, 30), 40, T.ButtonRed, "close", panel.CloseInGameMsg),
                 Text("txt", (0, 0), (460, 80), 24))).Hidden();
 
-    /// <summary>A player's floating bar: flag and name over a hit-point bar.</summary>
+    /// <summary>A player's floating bar: flag and name over a hit-point bar, the team text and a speech line.</summary>
     public static Node HeroBar()
     {
         var node = Group("herohud", (0, 0),
             Group("name", (0, 18), Flag("flag", (-70, 0), 18), Text("text", (14, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
-            Shape("track", (80, 12), T.Outline, (0, 0), radius: 6),
-            Fill("hp", (76, 8), T.BarGreen, -38),
-            Text("say", (0, 44), (220, 30), 16, "").Hidden());
+            Group("frame", (0, 0),
+                Shape("track", (80, 12), T.Outline, (0, 0), radius: 6),
+                Fill("hp", (76, 8), T.BarGreen, -38),
+                Text("t", (0, -18), (160, 24), 14, "").Hidden()),
+            Group("msg", (0, 44), Text("t", (0, 0), (220, 30), 16, "")).Hidden());
         node.Require<Widget>().BlocksRaycasts = false;
-        node.AddComponent<PeopleHudManager>().isHeroHud = true;
+        var people = node.AddComponent<PeopleHudManager>();
+        people.isHeroHud = true;
+        people.m_heroName = node.Child("name/text").Require<Label>();
+        people.m_hpBar = node.Child("frame/hp").Require<Image>();
+        (people.barLen, people.barHi) = (76, 8);
         node.AddComponent<UIFollowTarget>();
         return node;
     }
 
-    /// <summary>A monster's floating bar: a short hit-point bar in its camp's colour.</summary>
+    /// <summary>A monster's floating bar: a short hit-point bar in its camp's colour and a speech line.</summary>
     public static Node MonsterBar()
     {
         var node = Group("monsterhud", (0, 0),
-            Shape("track", (56, 10), T.Outline, (0, 0), radius: 5),
-            Fill("hp", (52, 6), T.ButtonRed, -26),
-            Text("say", (0, 30), (200, 26), 14, "").Hidden());
+            Group("frame", (0, 0),
+                Shape("track", (56, 10), T.Outline, (0, 0), radius: 5),
+                Fill("hp", (52, 6), T.ButtonRed, -26)),
+            Group("msg", (0, 30), Text("t", (0, 0), (200, 26), 14, "")).Hidden());
         node.Require<Widget>().BlocksRaycasts = false;
-        node.AddComponent<PeopleHudManager>();
+        var people = node.AddComponent<PeopleHudManager>();
+        people.m_hpBar = node.Child("frame/hp").Require<Image>();
+        (people.barLen, people.barHi) = (52, 6);
         node.AddComponent<UIFollowTarget>();
         return node;
     }

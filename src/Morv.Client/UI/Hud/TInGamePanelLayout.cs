@@ -24,6 +24,18 @@ public static partial class TInGamePanelLayout
     /// <summary>Centre of the experience and score bars: right of the middle, clear of the upgrade offer.</summary>
     private const float ExpX = 150;
 
+    /// <summary>Side of the auto button.</summary>
+    private const float AutoSize = 64;
+
+    /// <summary>The auto button's caption while no auto mode is on.</summary>
+    public const string AutoCaption = "AUTO";
+
+    /// <summary>Side of the tutorial's pointing hand.</summary>
+    public const float HandSize = 56;
+
+    /// <summary>Distance from a button's edge to the centre of the hand that points at it: half the hand and a gap.</summary>
+    public const float HandGap = HandSize / 2 + 6;
+
     private static Theme T => Theme.Default;
 
     public static Node Build(TInGamePanel panel)
@@ -44,10 +56,12 @@ public static partial class TInGamePanelLayout
             Stick("left", (left + 150, stickY), fire: false),
             Stick("left2", (left + 150, stickY), fire: false).Hidden(),
             Stick("right", (right - 150, stickY), fire: true),
-            RoundButton("auto", (right - 150 - 40, stickY + StickRadius + 50), 64, TInGamePanel.AotoFireOff, "",
+            RoundButton("auto", (right - 150 - 40, stickY + StickRadius + 50), AutoSize, TInGamePanel.AotoFireOff, "",
                 () => panel.AutoFire(false),
+                // The word is the same in every language: the tutorial's hint names the button by it.
+                Text("label", (0, 0), (AutoSize - 6, 30), 19, AutoCaption),
                 Mark("fire", "play", (0, 0), 40).Hidden(), Mark("spin", "next", (0, 0), 40).Hidden(),
-                Mark("aim", "aim", (0, 0), 44).Hidden(), Group("hand")),
+                Mark("aim", "aim", (0, 0), 44).Hidden(), HandAnchor((AutoSize / 2 + HandGap, 0))),
             SlotBar(right - 350, bottom + 80, panel),
             Experience(bottom),
             Score(bottom),
@@ -119,7 +133,13 @@ public static partial class TInGamePanelLayout
             Text("title", (-50, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
             Text("value", (50, 0), (92, 16), 13, "0", TextAnchor.MiddleLeft));
 
-    private static Node Hand() => Mark("hand", "next", (0, 0), 56).Hidden();
+    private static Node Hand() => Mark("hand", "next", (0, 0), HandSize).Hidden();
+
+    /// <summary>
+    /// Where the tutorial's hand sits when it points at a button: beside it (a level hand, pointing back at it) or
+    /// above it (an upright hand, pointing down), never over its label.
+    /// </summary>
+    public static Node HandAnchor((float X, float Y) at) => Group("hand", at);
 
     // The tutorial's tips carry the hint of the control they point at, in words for touch and for keys and mouse.
     private static Node Tips() =>
