@@ -57,7 +57,7 @@ public static partial class TInGamePanelLayout
         var light = RoundButton("light", (-40, 40), 60, T.ButtonYellow, "", null,
             Mark("0", "dark", (0, 0), 40).Hidden(), Mark("1", "light", (0, 0), 40));
         light.Require<Button>().SetAction(() => panel.TurnLight(light));
-        var zoom = RoundButton("zoom", (x, y), 52, T.Panel, "", () => panel.ZoomRank(false),
+        var zoom = RoundButton("zoom", (x, y), ZoomSize, T.Panel, "", () => panel.ZoomRank(false),
             Group("bg", (0, 0), Text("-", (0, 2), (40, 40), 30, "-"), Text("+", (0, 2), (40, 40), 30, "+").Hidden()),
             Plate("panel", (200, 170), (136, -59),
                 light,

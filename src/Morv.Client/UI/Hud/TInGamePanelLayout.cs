@@ -46,11 +46,11 @@ public static partial class TInGamePanelLayout
         var stickY = w >= 1200 ? bottom + 150 : bottom + 205;
         var node = Screen(TUIManage_InGame,
             Group("huds"),
-            Minimap(left + Edge + 90, top - Edge - 90),
+            Minimap(left + Edge + MinimapSide / 2, top - Edge - MinimapSide / 2),
             Plate("timebg", (150, 46), (0, top - 38)).Hidden(),
             Text("time", (0, top - 38), (150, 46), 30, "00 : 00").Hidden(),
-            Boards(right - Edge - 100, top - Edge),
-            Zoom(right - Edge - 200 - 36, top - Edge - 26, panel),
+            Boards(right - Edge - BoardWidth / 2, top - Edge),
+            Zoom(right - Edge - BoardWidth - ZoomGap, top - Edge - ZoomSize / 2, panel),
             Points("point8", 8, left + Edge, 30),
             Points("point4", 4, left + Edge, 30),
             Stick("left", (left + 150, stickY), fire: false),
@@ -88,7 +88,7 @@ public static partial class TInGamePanelLayout
 
     private static Node Minimap(float x, float y) =>
         Group("mini", (x, y),
-            Shape("mini", (180, 180), T.Panel, (0, 0), radius: T.PanelRadius,
+            Shape("mini", (MinimapSide, MinimapSide), T.Panel, (0, 0), radius: T.PanelRadius,
                 children: [Shape("minimap", (166, 166), T.PanelInner, (0, 0), radius: 8, outline: false),
                     Group("obj", (0, 0),
                         Shape("mymini", (12, 12), T.Text, (0, 0), ImageShape.Ellipse).Hidden(),
@@ -132,6 +132,32 @@ public static partial class TInGamePanelLayout
             Fill("score", (200, 16), T.BarGreen, -100),
             Text("title", (-50, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
             Text("value", (50, 0), (92, 16), 13, "0", TextAnchor.MiddleLeft));
+
+    /// <summary>
+    /// The stretch of the top edge between the minimap and the board with its zoom button, for a screen
+    /// <paramref name="width"/> units wide: its centre and width.
+    /// </summary>
+    public static (float Centre, float Span) TopGap(float width)
+    {
+        var from = -width / 2 + ScreenLayout.leftMargin4iphonex + Edge + MinimapSide + TopGapMargin;
+        var to = width / 2 - Edge - BoardWidth - ZoomGap - ZoomSize / 2 - TopGapMargin;
+        return ((from + to) / 2, Math.Max(0, to - from));
+    }
+
+    /// <summary>Side of the minimap's plate.</summary>
+    private const float MinimapSide = 180;
+
+    /// <summary>Width of the board at the top right.</summary>
+    private const float BoardWidth = 200;
+
+    /// <summary>Distance from the board's left edge to the zoom button's centre.</summary>
+    private const float ZoomGap = 36;
+
+    /// <summary>Side of the zoom button.</summary>
+    private const float ZoomSize = 52;
+
+    /// <summary>Space kept clear beside the minimap and the zoom button.</summary>
+    private const float TopGapMargin = 12;
 
     private static Node Hand() => Mark("hand", "next", (0, 0), HandSize).Hidden();
 
