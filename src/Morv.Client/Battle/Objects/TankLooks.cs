@@ -36,6 +36,7 @@ public sealed class TankLooks : Component, ILivingLooks
     private float m_treadTravel;
     private float m_flashUntil;
     private Vector3 m_lastPosition;
+    private Node? m_placedHud;
 
     /// <summary>Seconds the barrels have been kicked, by barrel; read by the sheet.</summary>
     public int BarrelCount => m_barrels.Count;
@@ -53,6 +54,10 @@ public sealed class TankLooks : Component, ILivingLooks
         if (owner.FaceKey != m_builtKey || colour != m_builtColour || m_body is null || m_body.IsDestroyed)
         {
             Build(owner, colour);
+        }
+        else if (owner.m_hud != m_placedHud)
+        {
+            PlaceMarker(owner);
         }
 
         if (!owner.dead && Node.Find("wreck") is { } wreck)
@@ -102,6 +107,36 @@ public sealed class TankLooks : Component, ILivingLooks
         Node.Find(AimPainter.ArrowChild)?.SetActive(false);
         Node.Find("wreck")?.Destroy();
     }
+
+    /// <summary>
+    /// Puts the HUD marker's name above the body and its HP frame below it, where the body keeps their places; a
+    /// world unit there is 100 interface units.
+    /// </summary>
+    private void PlaceMarker(PlayerRole owner)
+    {
+        m_placedHud = owner.m_hud;
+        if (owner.m_hud is not { IsDestroyed: false } hud || m_body is not { IsDestroyed: false } body)
+        {
+            return;
+        }
+
+        foreach (var (mark, place) in (ReadOnlySpan<(string, string)>)[(MarkerName, TankChildren.Name), (MarkerFrame, TankChildren.Hp)])
+        {
+            if (hud.Find(mark) is { } child && body.Find(place) is { } spot)
+            {
+                child.LocalPosition = new Vector3(spot.LocalPosition.X * MarkerUnits, spot.LocalPosition.Y * MarkerUnits, 0);
+            }
+        }
+    }
+
+    /// <summary>Interface units of the HUD marker per world unit of the body.</summary>
+    private const float MarkerUnits = 100;
+
+    /// <summary>The marker's name line.</summary>
+    private const string MarkerName = "name";
+
+    /// <summary>The marker's HP frame.</summary>
+    private const string MarkerFrame = "frame";
 
     /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp (never blue), unknown camps red.</summary>
     public static SKColor ColourOf(LivingObject owner)
@@ -182,6 +217,7 @@ public sealed class TankLooks : Component, ILivingLooks
         m_builtColour = colour;
         m_builtThisLife = true;
         body.Layer = Node.Layer;
+        PlaceMarker(owner);
         if (upgrade)
         {
             body.LocalScale = new Vector3(TankTransform.ScalesAt(0).New);

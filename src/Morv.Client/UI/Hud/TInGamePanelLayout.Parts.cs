@@ -206,7 +206,7 @@ public static partial class TInGamePanelLayout
     public static Node HeroBar()
     {
         var node = Group("herohud", (0, 0),
-            Group("name", (0, 18), Flag("flag", (-70, 0), 18), Text("text", (14, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
+            Group("name", (0, 18), Flag("flag", (-70, 0), 18), Text("text", (22, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
             Group("frame", (0, 0),
                 Shape("track", (80, 12), T.Outline, (0, 0), radius: 6),
                 Fill("hp", (76, 8), T.BarGreen, -38),

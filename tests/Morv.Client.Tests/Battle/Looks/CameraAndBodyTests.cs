@@ -162,4 +162,26 @@ public sealed class CameraAndBodyTests : IDisposable
         var faded = node.GetComponentsInChildren<Morv.Engine.Drawing.Renderer>(false).Where(r => r.Tint.Alpha < 255).Select(r => r.Node.Path);
         Assert.Empty(faded);
     }
+
+    [Fact]
+    public void The_marker_puts_the_name_above_the_body_and_the_hit_points_below_it()
+    {
+        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
+        node.SetActive(true);
+        var tank = node.AddComponent<PlayerRole>();
+        tank.tankFace(3);
+        tank.m_hud = Morv.Client.UI.Hud.TInGamePanelLayout.HeroBar();
+        _client.Frame();
+        var body = node.Child(tank.FaceKey);
+        var name = body.Child(TankChildren.Name).LocalPosition;
+        var hp = body.Child(TankChildren.Hp).LocalPosition;
+        Assert.True(name.Y > 0 && hp.Y < 0, "the body keeps the name's place above and the bar's below");
+        Assert.Equal(name.Y * 100, tank.m_hud.Child("name").LocalPosition.Y, 3);
+        Assert.Equal(hp.Y * 100, tank.m_hud.Child("frame").LocalPosition.Y, 3);
+
+        // A bar made after the body, as when the tank enters view again, is placed too.
+        tank.m_hud = Morv.Client.UI.Hud.TInGamePanelLayout.HeroBar();
+        _client.Frame();
+        Assert.Equal(hp.Y * 100, tank.m_hud.Child("frame").LocalPosition.Y, 3);
+    }
 }
