@@ -37,6 +37,8 @@ public sealed class TankLooks : Component, ILivingLooks
     private float m_flashUntil;
     private Vector3 m_lastPosition;
     private Node? m_placedHud;
+    private Node? m_markName;
+    private Node? m_markFrame;
 
     /// <summary>Seconds the barrels have been kicked, by barrel; read by the sheet.</summary>
     public int BarrelCount => m_barrels.Count;
@@ -55,7 +57,7 @@ public sealed class TankLooks : Component, ILivingLooks
         {
             Build(owner, colour);
         }
-        else if (owner.m_hud != m_placedHud)
+        else
         {
             PlaceMarker(owner);
         }
@@ -109,28 +111,44 @@ public sealed class TankLooks : Component, ILivingLooks
     }
 
     /// <summary>
-    /// Puts the HUD marker's name above the body and its HP frame below it, where the body keeps their places; a
-    /// world unit there is 100 interface units.
+    /// Puts the HUD marker's name above the body and its HP frame below it, where the body keeps their places, at
+    /// the camera's present zoom and the tank's size: the marker lives in interface units, the body in world units.
     /// </summary>
     private void PlaceMarker(PlayerRole owner)
     {
-        m_placedHud = owner.m_hud;
         if (owner.m_hud is not { IsDestroyed: false } hud || m_body is not { IsDestroyed: false } body)
         {
             return;
         }
 
-        foreach (var (mark, place) in (ReadOnlySpan<(string, string)>)[(MarkerName, TankChildren.Name), (MarkerFrame, TankChildren.Hp)])
+        if (hud != m_placedHud)
         {
-            if (hud.Find(mark) is { } child && body.Find(place) is { } spot)
+            m_placedHud = hud;
+            m_markName = hud.Find(MarkerName);
+            m_markFrame = hud.Find(MarkerFrame);
+        }
+
+        var camera = Camera.Main;
+        var units = camera is { OrthographicSize: > 0 } ? Core.ScreenLayout.activeHeight / (2 * camera.OrthographicSize) : DefaultMarkerUnits;
+        var scale = Node.LocalScale.Y * units;
+        Place(m_markName, body.Find(TankChildren.Name), scale);
+        Place(m_markFrame, body.Find(TankChildren.Hp), scale);
+
+        static void Place(Node? mark, Node? spot, float scale)
+        {
+            if (mark is { IsDestroyed: false } && spot is not null)
             {
-                child.LocalPosition = new Vector3(spot.LocalPosition.X * MarkerUnits, spot.LocalPosition.Y * MarkerUnits, 0);
+                var at = new Vector3(spot.LocalPosition.X * scale, spot.LocalPosition.Y * scale, 0);
+                if (mark.LocalPosition != at)
+                {
+                    mark.LocalPosition = at;
+                }
             }
         }
     }
 
-    /// <summary>Interface units of the HUD marker per world unit of the body.</summary>
-    private const float MarkerUnits = 100;
+    /// <summary>Interface units per world unit when no camera shows the battle.</summary>
+    private const float DefaultMarkerUnits = 100;
 
     /// <summary>The marker's name line.</summary>
     private const string MarkerName = "name";

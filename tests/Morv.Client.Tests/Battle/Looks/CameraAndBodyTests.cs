@@ -176,12 +176,18 @@ public sealed class CameraAndBodyTests : IDisposable
         var name = body.Child(TankChildren.Name).LocalPosition;
         var hp = body.Child(TankChildren.Hp).LocalPosition;
         Assert.True(name.Y > 0 && hp.Y < 0, "the body keeps the name's place above and the bar's below");
-        Assert.Equal(name.Y * 100, tank.m_hud.Child("name").LocalPosition.Y, 3);
-        Assert.Equal(hp.Y * 100, tank.m_hud.Child("frame").LocalPosition.Y, 3);
+        // Interface units per world unit at the camera's zoom: the screen's height spans twice its size.
+        var units = Morv.Engine.Drawing.Camera.Main is { } camera
+            ? Morv.Client.Core.ScreenLayout.activeHeight / (2 * camera.OrthographicSize)
+            : 100;
 
-        // A bar made after the body, as when the tank enters view again, is placed too.
+        Assert.Equal(name.Y * units, tank.m_hud.Child("name").LocalPosition.Y, 2);
+        Assert.Equal(hp.Y * units, tank.m_hud.Child("frame").LocalPosition.Y, 2);
+
+        // A bar made after the body, as when the tank enters view again, is placed too; a bigger tank pushes them out.
         tank.m_hud = Morv.Client.UI.Hud.TInGamePanelLayout.HeroBar();
+        node.LocalScale = new Vector3(2, 2, 1);
         _client.Frame();
-        Assert.Equal(hp.Y * 100, tank.m_hud.Child("frame").LocalPosition.Y, 3);
+        Assert.Equal(hp.Y * units * 2, tank.m_hud.Child("frame").LocalPosition.Y, 2);
     }
 }
