@@ -28,15 +28,30 @@ public sealed class BoundedLogFile
         var bytes = Encoding.UTF8.GetBytes(line.ReplaceLineEndings(" ") + "\n");
         lock (m_lock)
         {
-            var info = new FileInfo(Path);
-            if (info.Exists && info.Length + bytes.Length > MaxBytes)
+            try
             {
-                File.Move(Path, PreviousPath, overwrite: true);
-            }
+                var info = new FileInfo(Path);
+                if (info.Exists && info.Length + bytes.Length > MaxBytes)
+                {
+                    File.Move(Path, PreviousPath, overwrite: true);
+                }
 
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(bytes);
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+                using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(bytes);
+                m_failing = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A folder that cannot be written costs the record, not the caller; it is told once until a write works.
+                if (!m_failing)
+                {
+                    m_failing = true;
+                    Morv.Client.Core.ClientLog.Error($"Could not append to {System.IO.Path.GetFileName(Path)}: {exception.Message}");
+                }
+            }
         }
     }
+
+    private bool m_failing;
 }

@@ -87,7 +87,19 @@ public static class DesktopApp
         // An interrupt or a request to terminate closes the window as its close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-        var platform = host.CreatePlatform();
+        IPlatform platform;
+        try
+        {
+            platform = host.CreatePlatform();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A data folder that cannot be made (a file in its way, no rights) ends the start in one line.
+            Console.Error.WriteLine($"{Program}: cannot use the data folder: {exception.Message}");
+            StopUnused(starting);
+            return 1;
+        }
+
         Runtime.Reset(platform);
         Engine.Drawing.FrameDrawer.GpuContext = host.GpuContext;
         IRunningLocalHost? running = null;
@@ -144,7 +156,10 @@ public static class DesktopApp
         });
     }
 
-    /// <summary>Ends a local host started for a window that did not open.</summary>
+    /// <summary>
+    /// Ends a local host started for a game that does not start. A start of it that failed has nothing to end; its
+    /// failure is not told again, as the caller has told why the game does not start (the data folder, say).
+    /// </summary>
     private static void StopUnused(Task<IRunningLocalHost>? starting)
     {
         if (starting is null)
@@ -152,13 +167,14 @@ public static class DesktopApp
             return;
         }
 
-        try
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        if (starting.IsCompletedSuccessfully)
         {
-            starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+            starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        catch (LocalHostUnavailableException exception)
+        else if (starting.Exception is { } failure)
         {
-            Console.Error.WriteLine($"{Program}: {exception.Message}");
+            EngineLog.Info($"The local host did not start either: {failure.GetBaseException().Message}");
         }
     }
 

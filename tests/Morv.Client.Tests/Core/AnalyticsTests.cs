@@ -85,4 +85,28 @@ public sealed class AnalyticsTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_records_file_that_cannot_be_written_costs_the_records_and_is_told_once_not_the_caller()
+    {
+        var folder = Directory.CreateTempSubdirectory("morv-analytics-").FullName;
+        var told = new List<string>();
+        void Keep(LogLevel level, string text) => told.Add(level + " " + text);
+        ClientLog.Written += Keep;
+        try
+        {
+            // A folder where the file would be: no user can append to it.
+            var path = Path.Combine(folder, FileAnalyticsService.FileName);
+            Directory.CreateDirectory(path);
+            var service = new FileAnalyticsService(new BoundedLogFile(path, 2048), "analytics");
+            service.LogEvent("one");
+            service.LogEvent("two");
+            Assert.Single(told, t => t.StartsWith("Error Could not append to analytics.log", StringComparison.Ordinal));
+        }
+        finally
+        {
+            ClientLog.Written -= Keep;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -41,6 +41,12 @@ internal static class FaultJourney
     public static async Task<MenuJourney> AtModesAsync(TestHost server, string folder, string nickname = "Fenwick")
     {
         await NameAccountAsync(server, folder, nickname);
+        return ReturnToModes(server, folder);
+    }
+
+    /// <summary>A later session of a named account: the guest sign-in, past the tutorial, at the modes.</summary>
+    public static MenuJourney ReturnToModes(TestHost server, string folder)
+    {
         var journey = Open(server, folder);
         journey.Click("StartMenu/register/guest");
         journey.Click("StartMenu/more");

@@ -8,15 +8,14 @@ namespace Morv.Desktop.Tests.Window;
 /// A new player in the real window, driven by X input alone: signs in as a guest, names itself, comes back past the
 /// tutorial, plays a battle with keys and the mouse, goes back to the menu and closes the game.
 /// </summary>
-[Collection(XServer.Windows)]
-public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
+[Collection(WindowDisplay.Name)]
+public sealed class WindowJourneyTests(XServer x)
 {
     private static readonly SKColor Green = new(85, 200, 100);
     private static readonly SKColor Orange = new(240, 140, 70);
     private static readonly SKColor Yellow = new(255, 204, 26);
     private static readonly SKColor Field = new(242, 244, 248);
     private static readonly SKColor FireStick = new(240, 105, 105);
-    private static readonly SKColor MajorGridLine = new(152, 153, 157);
 
     // Places on the 1280 x 720 picture, in window pixels, that tell the screens apart.
     private static readonly (int X, int Y) GuestButton = (440, 490);
@@ -99,8 +98,27 @@ public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
             return seen;
         }, ready => ready, "the first mode, uncovered");
         Save(window, "window-04-menu");
-        Click(window, FirstMode);
-        Until.Holds(() => Pixel(window, GotIt), c => Screenshot.Near(c, Green, 12), "the mode's explanation");
+
+        // An offer may still come up over the menu just as the mode is clicked; the player closes it and clicks again.
+        Until.Holds(() =>
+        {
+            if (!MenuReady(window))
+            {
+                Tools.Run(Display, "xdotool", "key", "Escape");
+                return Pixel(window, GotIt);
+            }
+
+            Click(window, FirstMode);
+            var clicked = System.Diagnostics.Stopwatch.StartNew();
+            SKColor seen;
+            do
+            {
+                seen = Pixel(window, GotIt);
+            }
+            while (!Screenshot.Near(seen, Green, 12) && clicked.Elapsed < TimeSpan.FromSeconds(3));
+
+            return seen;
+        }, c => Screenshot.Near(c, Green, 12), "the mode's explanation");
         Tools.Run(Display, "xdotool", "key", "Return");
         Until.Holds(() => Pixel(window, LevelOne), c => Screenshot.Near(c, Green, 12), "the start levels");
         Tools.Run(Display, "xdotool", "key", "Return");
@@ -170,7 +188,7 @@ public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
             var dark = 0;
             for (var row = 240; row < 480; row += 4)
             {
-                if (Screenshot.Near(shot[column, row], MajorGridLine, 10))
+                if (IsGridLine(shot[column, row]))
                 {
                     dark++;
                 }
@@ -184,6 +202,10 @@ public sealed class WindowJourneyTests(XServer x) : IClassFixture<XServer>
 
         return lines;
     }
+
+    /// <summary>A major line of the floor: a neutral grey clearly darker than the floor, lighter than the walls' outline.</summary>
+    private static bool IsGridLine(SKColor c) =>
+        c.Red is >= 140 and <= 190 && Math.Abs(c.Red - c.Blue) <= 6 && Math.Abs(c.Red - c.Green) <= 4;
 
     private void Save(string window, string name)
     {

@@ -22,7 +22,7 @@ internal sealed class Screenshot : IDisposable
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
-        // Tests of one process take pictures at the same time, so each picture has a file of its own.
+        // One file per picture: test classes on other displays take theirs at the same time in this process.
         var file = Path.Combine(Path.GetTempPath(), $"morv-window-{Environment.ProcessId}-{Guid.NewGuid():N}.png");
         Tools.Run(display, "import", "-silent", "-window", "root", "-crop",
             $"{geometry["WIDTH"]}x{geometry["HEIGHT"]}+{geometry["X"]}+{geometry["Y"]}", "+repage", file);

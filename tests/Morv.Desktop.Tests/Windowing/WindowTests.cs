@@ -4,8 +4,8 @@ using SkiaSharp;
 
 namespace Morv.Desktop.Tests.Windowing;
 
-[Collection(XServer.Windows)]
-public sealed class WindowTests(XServer x) : IClassFixture<XServer>
+[Collection(Window.WindowDisplay.Name)]
+public sealed class WindowTests(XServer x)
 {
     private static readonly string Screens = Path.Combine(RepositoryRoot(), "artifacts", "screens");
 

@@ -8,12 +8,6 @@ namespace Morv.Desktop.Tests.Windowing;
 /// </summary>
 public sealed class XServer : IDisposable
 {
-    /// <summary>
-    /// The test collection of every class that opens windows: one at a time, so that two virtual displays are not
-    /// started on the same free number and no window covers another's.
-    /// </summary>
-    public const string Windows = "windows";
-
     private const int FirstDisplay = 90;
     private const int LastDisplay = 190;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
@@ -97,34 +91,11 @@ public sealed class XServer : IDisposable
     {
         if (_xvfb is { HasExited: false })
         {
-            // Asked to end, the server removes its lock file and socket; killed outright, it would leave them behind
-            // and the display number would look taken to every later run.
+            // Asked to end, the server removes its lock file and socket; killed outright, it leaves them behind.
             Stop(_xvfb);
         }
 
         _xvfb?.Dispose();
-    }
-
-    /// <summary>
-    /// Whether a display number is in use: its lock file names a process that is alive. A lock left by a server that
-    /// is gone does not count; the new server replaces it.
-    /// </summary>
-    private static bool Taken(int number)
-    {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
-        {
-            return File.Exists($"/tmp/.X11-unix/X{number}");
-        }
-
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
-        }
-        catch (IOException)
-        {
-            return true;
-        }
     }
 
     private static void Stop(Process xvfb)
@@ -141,6 +112,31 @@ public sealed class XServer : IDisposable
         {
             xvfb.Kill();
             xvfb.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// Whether a server holds the display number. A lock whose server has died (a test run cut off) leaves the
+    /// number free: Xvfb removes such a lock itself when it starts.
+    /// </summary>
+    private static bool Taken(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+
+        try
+        {
+            var pid = int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            using var holder = Process.GetProcessById(pid);
+            return !holder.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or IOException or InvalidOperationException)
+        {
+            // No such process, or a lock that cannot be read: a lock being written is taken, a dead one is not.
+            return exception is FormatException or IOException;
         }
     }
 
