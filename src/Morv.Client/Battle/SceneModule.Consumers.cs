@@ -68,7 +68,7 @@ public sealed partial class SceneModule
     {
         if (FindCastOrTarget(casterType, casterId) is not { } caster)
         {
-            ClientLog.Error("caster不存在");
+            ClientLog.Debug("caster不存在");
             return;
         }
 
@@ -110,7 +110,7 @@ public sealed partial class SceneModule
             case LivingObject.TURRET:
                 if (store.MonsterManager.GetLivingById(casterId) is not Turret turret)
                 {
-                    ClientLog.Error(string.Format(CultureInfo.InvariantCulture, "casterID为{0}的turret不存在", casterId));
+                    ClientLog.Debug(string.Format(CultureInfo.InvariantCulture, "casterID为{0}的turret不存在", casterId));
                     return;
                 }
 
@@ -125,7 +125,7 @@ public sealed partial class SceneModule
             case LivingObject.AUTO_GUN:
                 if (store.SummondMonsterManager.GetLivingById(casterId) is not AutoGun gun)
                 {
-                    ClientLog.Error(string.Format(CultureInfo.InvariantCulture, "casterID为{0}的auto gun不存在", casterId));
+                    ClientLog.Debug(string.Format(CultureInfo.InvariantCulture, "casterID为{0}的auto gun不存在", casterId));
                     return;
                 }
 
@@ -142,7 +142,7 @@ public sealed partial class SceneModule
             case LivingObject.PLAYER:
                 if (store.PlayerManager.GetLivingById(casterId) is not PlayerRole player)
                 {
-                    ClientLog.Error(string.Format(CultureInfo.InvariantCulture, "casterID为{0}的player不存在", casterId));
+                    ClientLog.Debug(string.Format(CultureInfo.InvariantCulture, "casterID为{0}的player不存在", casterId));
                     return;
                 }
 

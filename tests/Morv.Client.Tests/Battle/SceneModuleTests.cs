@@ -67,19 +67,21 @@ public sealed class SceneModuleTests : IDisposable
         _module.Handle_TARGET_SKILL_BROADCAST_REQ(0, 4, 1, 9, 3, 1);
         Assert.Equal(state, caster.livingStatus);
         _module.Handle_TARGET_SKILL_BROADCAST_REQ(0, 5, 1, 9, 3, 1);
-        Assert.Contains(_world.Log, l => l.Text == "caster不存在");
+        Assert.Contains((Morv.Client.Core.LogLevel.Debug, "caster不存在"), _world.Log);
     }
 
     [Fact]
-    public void Missing_casters_of_shots_are_logged_by_their_kind()
+    public void Missing_casters_of_shots_are_logged_for_debugging_by_their_kind()
     {
         _module.Handle_GROUND_SKILL_BROADCAST_REQ(8, 3, 0, 0, 0, 0, 1);
         _module.Handle_GROUND_SKILL_BROADCAST_REQ(6, 4, 0, 0, 0, 0, 1);
         _module.Handle_GROUND_SKILL_BROADCAST_REQ(0, 5, 0, 0, 0, 0, 1);
         _module.Handle_GROUND_SKILL_BROADCAST_REQ(1, 6, 0, 0, 0, 0, 1);
         Assert.Equal(["casterID为3的turret不存在", "casterID为4的auto gun不存在", "casterID为5的player不存在"],
-            _world.Log.Where(l => l.Level == Morv.Client.Core.LogLevel.Error && l.Text.StartsWith("casterID", StringComparison.Ordinal))
+            _world.Log.Where(l => l.Level == Morv.Client.Core.LogLevel.Debug && l.Text.StartsWith("casterID", StringComparison.Ordinal))
                 .Select(l => l.Text));
+        // A shot the client cannot place is routine (a tank not yet seen): it must not count as an error.
+        Assert.DoesNotContain(_world.Log, l => l.Level == Morv.Client.Core.LogLevel.Error);
         var turret = Register<Turret>(_world.Store.MonsterManager, 3);
         _module.Handle_GROUND_SKILL_BROADCAST_REQ(8, 3, 0, 0, 0, 0, 42);
         Assert.Equal((sbyte)42, turret.bulletId);

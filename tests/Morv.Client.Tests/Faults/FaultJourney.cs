@@ -31,7 +31,7 @@ internal static class FaultJourney
     /// already left the view (the battle's end among them), which is dropped, and a stand-in service's late report
     /// from the session before, which finds that session's queue gone.
     /// </summary>
-    public static readonly string[] ExpectedErrors = ["centre request", "connect", "的player不存在", "found no main-thread queue"];
+    public static readonly string[] ExpectedErrors = ["centre request", "connect", "found no main-thread queue"];
 
     /// <summary>A host whose time attack lasts the given seconds, so that a test reaches the result screen soon.</summary>
     public static TestHost ShortHost(double battleSeconds = 20) =>

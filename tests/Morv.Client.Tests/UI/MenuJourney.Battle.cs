@@ -96,11 +96,8 @@ public sealed partial class MenuJourney
         Assert.False(Find("Killed").ActiveSelf, "the death screen stays over the menu");
     }
 
-    /// <summary>
-    /// Errors of a battle journey, but for a shot whose player the client does not hold: the local host now and then
-    /// reports a shot of a tank it believes the player sees before the client holds it.
-    /// </summary>
-    public IReadOnlyList<string> BattleErrors() => ErrorsBut("的player不存在");
+    /// <summary>Errors of a battle journey; a battle expects none.</summary>
+    public IReadOnlyList<string> BattleErrors() => ErrorsBut();
 
     /// <summary>Waits for the battle's end and the rank page of a ranked mode's result, until its "continue" shows.</summary>
     public void UntilRankShown(string layout) =>

@@ -45,7 +45,8 @@ public sealed class PeopleHudManager : Component
 
         if (m_hpBar is { } bar)
         {
-            bar.Size = new Vector2(BarWidth(hp, totalHP, barLen), barHi);
+            // A server may report more than the total (a heal before the new total) or less than 0: the bar keeps its frame.
+            bar.Size = new Vector2(BarWidth(Math.Clamp(hp, 0, Math.Max(totalHP, 0)), totalHP, barLen), barHi);
         }
 
         hpValue = hp;

@@ -38,6 +38,8 @@ public sealed class UIFollowTarget : Component
             return;
         }
 
+        // The window may change size during a battle: the marker follows the interface's size of this frame.
+        (width, height) = ActiveSize();
         var p = camera.WorldToViewportPoint(t.RenderPosition);
         Node.LocalPosition = new Vector3((p.X - 0.5f) * width, (p.Y - 0.5f) * height, 0);
     }

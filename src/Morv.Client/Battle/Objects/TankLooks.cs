@@ -36,6 +36,9 @@ public sealed class TankLooks : Component, ILivingLooks
     private float m_treadTravel;
     private float m_flashUntil;
     private Vector3 m_lastPosition;
+    private Node? m_placedHud;
+    private Node? m_markName;
+    private Node? m_markFrame;
 
     /// <summary>Seconds the barrels have been kicked, by barrel; read by the sheet.</summary>
     public int BarrelCount => m_barrels.Count;
@@ -53,6 +56,10 @@ public sealed class TankLooks : Component, ILivingLooks
         if (owner.FaceKey != m_builtKey || colour != m_builtColour || m_body is null || m_body.IsDestroyed)
         {
             Build(owner, colour);
+        }
+        else
+        {
+            PlaceMarker(owner);
         }
 
         if (!owner.dead && Node.Find("wreck") is { } wreck)
@@ -102,6 +109,52 @@ public sealed class TankLooks : Component, ILivingLooks
         Node.Find(AimPainter.ArrowChild)?.SetActive(false);
         Node.Find("wreck")?.Destroy();
     }
+
+    /// <summary>
+    /// Puts the HUD marker's name above the body and its HP frame below it, where the body keeps their places, at
+    /// the camera's present zoom and the tank's size: the marker lives in interface units, the body in world units.
+    /// </summary>
+    private void PlaceMarker(PlayerRole owner)
+    {
+        if (owner.m_hud is not { IsDestroyed: false } hud || m_body is not { IsDestroyed: false } body)
+        {
+            return;
+        }
+
+        if (hud != m_placedHud)
+        {
+            m_placedHud = hud;
+            m_markName = hud.Find(MarkerName);
+            m_markFrame = hud.Find(MarkerFrame);
+        }
+
+        var camera = Camera.Main;
+        var units = camera is { OrthographicSize: > 0 } ? Core.ScreenLayout.activeHeight / (2 * camera.OrthographicSize) : DefaultMarkerUnits;
+        var scale = Node.LocalScale.Y * units;
+        Place(m_markName, body.Find(TankChildren.Name), scale);
+        Place(m_markFrame, body.Find(TankChildren.Hp), scale);
+
+        static void Place(Node? mark, Node? spot, float scale)
+        {
+            if (mark is { IsDestroyed: false } && spot is not null)
+            {
+                var at = new Vector3(spot.LocalPosition.X * scale, spot.LocalPosition.Y * scale, 0);
+                if (mark.LocalPosition != at)
+                {
+                    mark.LocalPosition = at;
+                }
+            }
+        }
+    }
+
+    /// <summary>Interface units per world unit when no camera shows the battle.</summary>
+    private const float DefaultMarkerUnits = 100;
+
+    /// <summary>The marker's name line.</summary>
+    private const string MarkerName = "name";
+
+    /// <summary>The marker's HP frame.</summary>
+    private const string MarkerFrame = "frame";
 
     /// <summary>The body's colour: the local tank and its camp blue, everyone else by camp (never blue), unknown camps red.</summary>
     public static SKColor ColourOf(LivingObject owner)
@@ -182,6 +235,7 @@ public sealed class TankLooks : Component, ILivingLooks
         m_builtColour = colour;
         m_builtThisLife = true;
         body.Layer = Node.Layer;
+        PlaceMarker(owner);
         if (upgrade)
         {
             body.LocalScale = new Vector3(TankTransform.ScalesAt(0).New);

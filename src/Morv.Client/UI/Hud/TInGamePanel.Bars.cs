@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morv.Client.Battle;
+using Morv.Client.Battle.Markers;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.UI.Menu;
@@ -53,7 +54,11 @@ public sealed partial class TInGamePanel
         monster.HPChangeEvent += people.SetHp;
         monster.TotalHPChangeEvent += people.SetTotalHP;
         Follow(bar, monster);
-        people.m_hpBar.Color = PlayerRole.GetCampColor(camp);
+        if (people.m_hpBar is { } hpBar)
+        {
+            hpBar.Color = PlayerRole.GetCampColor(camp);
+        }
+
         monster.m_hud = bar;
         bar.SetActive(true);
         monster.SetHp(monster.hp);
@@ -66,6 +71,8 @@ public sealed partial class TInGamePanel
         var follow = bar.Require<UIFollowTarget>();
         follow.target = target.Node is { IsDestroyed: false } ? target.Node.Find("HudInfo") ?? target.Node : null;
         follow.gameCamera = Camera.Main;
+        // A reused bar whose last target was gone was switched off; a new target brings it back.
+        follow.Enabled = follow.target is not null;
         bar.SetParent(m_HudParent);
         bar.LocalScale = Vector3.One;
     }

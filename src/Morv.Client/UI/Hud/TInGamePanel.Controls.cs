@@ -145,6 +145,7 @@ public sealed partial class TInGamePanel
         }
 
         AutoSetting = mode;
+        C("auto/label").SetActive(mode == AUTO_NONE);
         C("auto/fire").SetActive(mode == AUTO_FIRE);
         C("auto/spin").SetActive(mode == AUTO_SPIN);
         if (mode == AUTO_SPIN)

@@ -218,7 +218,9 @@ public sealed partial class TInGamePanel
         note.Child("killer").SetActive(killerName.Length > 0);
         TUIManage.PUTStringOnText(note.Child("killer").Require<Label>(), killerName, true);
         TUIManage.PUTStringOnText(note.Child("dead").Require<Label>(), deadName, true);
-        ShowNote(height / 2 - 170, note, null, 60, 1);
+        // The band runs between the minimap and the board, which stay readable above and beside it.
+        var (centre, span) = TInGamePanelLayout.TopGap(width);
+        ShowNote(height / 2 - 170, note, null, 60, 1, centre, span);
         var mine = Tank?.lolName;
         if (mine is { Length: > 0 } && mine == deadName)
         {

@@ -23,19 +23,30 @@ public sealed partial class TInGamePanel
     }
 
     /// <summary>Slides the band and a content in from the left, holds, slides them out, then runs the action once.</summary>
-    public void ShowNote(int y, Node content, Action? action, int high, float sec)
+    public void ShowNote(int y, Node content, Action? action, int high, float sec) => ShowNote(y, content, action, high, sec, 0, width);
+
+    /// <summary>
+    /// The banner within a stretch of the screen: the band is <paramref name="span"/> wide around
+    /// <paramref name="centre"/>, and a content wider than the band shrinks to fit it.
+    /// </summary>
+    private void ShowNote(int y, Node content, Action? action, int high, float sec, float centre, float span)
     {
         var band = C("tipbg");
         band.SetActive(true);
-        band.Require<Widget>().Size = new Vector2(width, high);
-        band.Child("left").Require<Widget>().Size = new Vector2(width / 2f, high);
-        band.Child("right").Require<Widget>().Size = new Vector2(width / 2f, high);
+        band.Require<Widget>().Size = new Vector2(span, high);
+        band.Child("left").Require<Widget>().Size = new Vector2(span / 2f, high);
+        band.Child("left").LocalPosition = new Vector3(-span / 4f, 0, 0);
+        band.Child("right").Require<Widget>().Size = new Vector2(span / 2f, high);
+        band.Child("right").LocalPosition = new Vector3(span / 4f, 0, 0);
         band.LocalPosition = new Vector3(-width, y, 0);
         content.LocalPosition = new Vector3(-width, y, 0);
+        var contentWidth = content.GetComponent<Widget>()?.Size.X ?? 0;
+        var fit = contentWidth > span - 2 * NoteInset ? Math.Max(0.1f, (span - 2 * NoteInset) / contentWidth) : 1;
+        content.LocalScale = new Vector3(fit, fit, 1);
         var once = action;
         Tweening.Sequence().SetEase(Ease.OutQuad).LinkTo(Node)
-            .Append(band.SlideX(0, 0.5f))
-            .Append(content.SlideX(0, 0.5f).SetEase(Ease.OutQuad))
+            .Append(band.SlideX(centre, 0.5f))
+            .Append(content.SlideX(centre, 0.5f).SetEase(Ease.OutQuad))
             .AppendInterval(sec)
             .Append(content.SlideX(width, 0.5f).SetEase(Ease.InBack))
             .AppendCallback(() =>
@@ -51,6 +62,9 @@ public sealed partial class TInGamePanel
                 run?.Invoke();
             });
     }
+
+    /// <summary>Room left between a shrunk banner content and its band's ends, interface units.</summary>
+    private const float NoteInset = 10;
 
     /// <summary>Writes each tutorial tip's hint, in the interface language, into its text.</summary>
     public void FillTutorialTips()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morv.Client.Battle;
+using Morv.Client.Battle.Markers;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
@@ -246,7 +247,12 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         var ratio = Store?.Location.MiniMapRatio ?? Vector2.One;
         if (Node.Find("mini/mini/obj/mymini") is { } mine)
         {
-            (mine.GetComponent<TargetMove>() ?? mine.AddComponent<TargetMove>()).SetTarget(player?.Node, ratio);
+            var mark = mine.GetComponent<TargetMove>() ?? mine.AddComponent<TargetMove>();
+            mark.ratio = ratio;
+            if (player is { HasSceneObject: true })
+            {
+                mark.SetTarget(player.Node);
+            }
         }
 
         kingGO?.Destroy();
@@ -254,7 +260,9 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         if (Node.Find("mini/mini/obj/king") is { } king)
         {
             king.SetActive(true);
-            (king.GetComponent<TargetMove>() ?? king.AddComponent<TargetMove>()).SetTarget(kingGO, ratio);
+            var mark = king.GetComponent<TargetMove>() ?? king.AddComponent<TargetMove>();
+            mark.SetTarget(kingGO);
+            mark.ratio = ratio;
             king.SetActive(false);
         }
 

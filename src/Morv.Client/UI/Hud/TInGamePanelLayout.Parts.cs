@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morv.Client.Battle.Markers;
 using Morv.Client.Core;
 using Morv.Client.UI.Widgets;
 using Morv.Engine.Scenes;
@@ -56,7 +57,7 @@ public static partial class TInGamePanelLayout
         var light = RoundButton("light", (-40, 40), 60, T.ButtonYellow, "", null,
             Mark("0", "dark", (0, 0), 40).Hidden(), Mark("1", "light", (0, 0), 40));
         light.Require<Button>().SetAction(() => panel.TurnLight(light));
-        var zoom = RoundButton("zoom", (x, y), 52, T.Panel, "", () => panel.ZoomRank(false),
+        var zoom = RoundButton("zoom", (x, y), ZoomSize, T.Panel, "", () => panel.ZoomRank(false),
             Group("bg", (0, 0), Text("-", (0, 2), (40, 40), 30, "-"), Text("+", (0, 2), (40, 40), 30, "+").Hidden()),
             Plate("panel", (200, 170), (136, -59),
                 light,
@@ -100,7 +101,7 @@ public static partial class TInGamePanelLayout
     private static Node SlotBar(float x, float y, TInGamePanel panel)
     {
         var add = RoundButton("addslot", (56 + 50, 0), 56, T.ButtonGreen, "",
-            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, "MAX").Hidden(), Group("hand"));
+            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, "MAX").Hidden(), HandAnchor((0, 56 / 2 + HandGap)));
         var bar = Group("slot", (x, y), add);
         bar.Require<Widget>().Size = new Vector2(110, 80);
         return bar;
@@ -119,7 +120,7 @@ public static partial class TInGamePanelLayout
         icon.SetParent(node);
         icon.SetActive(false);
         node.With(Shape("musk", (90, 80), T.Outline.WithAlpha(150), (0, 0), radius: T.ButtonRadius, outline: false).Hidden(),
-            Group("hand"));
+            HandAnchor((0, 80 / 2 + HandGap)));
         var stick = node.AddComponent<Engine.Widgets.Stick>();
         stick.Size = new Vector2(90, 80);
         stick.Range = 70;
@@ -169,7 +170,7 @@ public static partial class TInGamePanelLayout
                 Mark("ad", "video", (0, 80), 40),
                 Text("slot", (0, 120), (380, 80), 26, ScriptLocalization.Get("BUY_SLOT")),
                 TextButton("onecell", (0, 10), (220, 76), T.ButtonGreen, "", panel.Btn_BuyCell)
-                    .With(Text("price", (0, 0), (200, 60), 30, ScriptLocalization.OK), Group("hand")))).Bottom().Hidden();
+                    .With(Text("price", (0, 0), (200, 60), 30, ScriptLocalization.OK), HandAnchor((220 / 2 + HandGap, 0))))).Bottom().Hidden();
 
     private static Node Bottom(this Node node)
     {
@@ -210,30 +211,42 @@ public static partial class TInGamePanelLayout
     /// <summary>Interface units from a monster's centre down to its hit-point bar, below a crate.</summary>
     private const float MonsterBarBelow = 30;
 
-    /// <summary>A player's floating bar: flag and name over a hit-point bar.</summary>
+    /// <summary>
+    /// A player's floating bar: flag and name over a hit-point bar, the team text and a speech line. The tank's looks
+    /// move the name and the bar to its body's edges; these are their places until then.
+    /// </summary>
     public static Node HeroBar()
     {
         // The bar follows the tank's centre: the name rides above the body and the hit points below it.
         var node = Group("herohud", (0, 0),
-            Group("name", (0, NameAbove), Flag("flag", (-70, 0), 18), Text("text", (14, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
-            Shape("track", (80, 12), T.Outline, (0, -BarBelow), radius: 6),
-            Fill("hp", (76, 8), T.BarGreen, -38, -BarBelow),
-            Text("say", (0, NameAbove + 28), (220, 30), 16, "").Hidden());
+            Group("name", (0, NameAbove), Flag("flag", (-70, 0), 18), Text("text", (22, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
+            Group("frame", (0, -BarBelow),
+                Shape("track", (80, 12), T.Outline, (0, 0), radius: 6),
+                Fill("hp", (76, 8), T.BarGreen, -38),
+                Text("t", (0, -18), (160, 24), 14, "").Hidden()),
+            Group("msg", (0, NameAbove + 28), Text("t", (0, 0), (220, 30), 16, "")).Hidden());
         node.Require<Widget>().BlocksRaycasts = false;
-        node.AddComponent<PeopleHudManager>().isHeroHud = true;
+        var people = node.AddComponent<PeopleHudManager>();
+        people.isHeroHud = true;
+        people.m_heroName = node.Child("name/text").Require<Label>();
+        people.m_hpBar = node.Child("frame/hp").Require<Image>();
+        (people.barLen, people.barHi) = (76, 8);
         node.AddComponent<UIFollowTarget>();
         return node;
     }
 
-    /// <summary>A monster's floating bar: a short hit-point bar in its camp's colour.</summary>
+    /// <summary>A monster's floating bar: a short hit-point bar in its camp's colour and a speech line.</summary>
     public static Node MonsterBar()
     {
         var node = Group("monsterhud", (0, 0),
-            Shape("track", (56, 10), T.Outline, (0, -MonsterBarBelow), radius: 5),
-            Fill("hp", (52, 6), T.ButtonRed, -26, -MonsterBarBelow),
-            Text("say", (0, 30), (200, 26), 14, "").Hidden());
+            Group("frame", (0, -MonsterBarBelow),
+                Shape("track", (56, 10), T.Outline, (0, 0), radius: 5),
+                Fill("hp", (52, 6), T.ButtonRed, -26)),
+            Group("msg", (0, 30), Text("t", (0, 0), (200, 26), 14, "")).Hidden());
         node.Require<Widget>().BlocksRaycasts = false;
-        node.AddComponent<PeopleHudManager>();
+        var people = node.AddComponent<PeopleHudManager>();
+        people.m_hpBar = node.Child("frame/hp").Require<Image>();
+        (people.barLen, people.barHi) = (52, 6);
         node.AddComponent<UIFollowTarget>();
         return node;
     }

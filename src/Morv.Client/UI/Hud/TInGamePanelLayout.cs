@@ -24,6 +24,18 @@ public static partial class TInGamePanelLayout
     /// <summary>Centre of the experience and score bars: right of the middle, clear of the upgrade offer.</summary>
     private const float ExpX = 150;
 
+    /// <summary>Side of the auto button.</summary>
+    private const float AutoSize = 64;
+
+    /// <summary>The auto button's caption while no auto mode is on.</summary>
+    public const string AutoCaption = "AUTO";
+
+    /// <summary>Side of the tutorial's pointing hand.</summary>
+    public const float HandSize = 56;
+
+    /// <summary>Distance from a button's edge to the centre of the hand that points at it: half the hand and a gap.</summary>
+    public const float HandGap = HandSize / 2 + 6;
+
     private static Theme T => Theme.Default;
 
     public static Node Build(TInGamePanel panel)
@@ -34,20 +46,22 @@ public static partial class TInGamePanelLayout
         var stickY = w >= 1200 ? bottom + 150 : bottom + 205;
         var node = Screen(TUIManage_InGame,
             Group("huds"),
-            Minimap(left + Edge + 90, top - Edge - 90),
+            Minimap(left + Edge + MinimapSide / 2, top - Edge - MinimapSide / 2),
             Plate("timebg", (150, 46), (0, top - 38)).Hidden(),
             Text("time", (0, top - 38), (150, 46), 30, "00 : 00").Hidden(),
-            Boards(right - Edge - 100, top - Edge),
-            Zoom(right - Edge - 200 - 36, top - Edge - 26, panel),
+            Boards(right - Edge - BoardWidth / 2, top - Edge),
+            Zoom(right - Edge - BoardWidth - ZoomGap, top - Edge - ZoomSize / 2, panel),
             Points("point8", 8, left + Edge, 30),
             Points("point4", 4, left + Edge, 30),
             Stick("left", (left + 150, stickY), fire: false),
             Stick("left2", (left + 150, stickY), fire: false).Hidden(),
             Stick("right", (right - 150, stickY), fire: true),
-            RoundButton("auto", (right - 150 - 40, stickY + StickRadius + 50), 64, TInGamePanel.AotoFireOff, "",
+            RoundButton("auto", (right - 150 - 40, stickY + StickRadius + 50), AutoSize, TInGamePanel.AotoFireOff, "",
                 () => panel.AutoFire(false),
+                // The word is the same in every language: the tutorial's hint names the button by it.
+                Text("label", (0, 0), (AutoSize - 6, 30), 19, AutoCaption),
                 Mark("fire", "play", (0, 0), 40).Hidden(), Mark("spin", "next", (0, 0), 40).Hidden(),
-                Mark("aim", "aim", (0, 0), 44).Hidden(), Group("hand")),
+                Mark("aim", "aim", (0, 0), 44).Hidden(), HandAnchor((AutoSize / 2 + HandGap, 0))),
             SlotBar(right - 350, bottom + 80, panel),
             Experience(bottom),
             Score(bottom),
@@ -74,7 +88,7 @@ public static partial class TInGamePanelLayout
 
     private static Node Minimap(float x, float y) =>
         Group("mini", (x, y),
-            Shape("mini", (180, 180), T.Panel, (0, 0), radius: T.PanelRadius,
+            Shape("mini", (MinimapSide, MinimapSide), T.Panel, (0, 0), radius: T.PanelRadius,
                 children: [Shape("minimap", (166, 166), T.PanelInner, (0, 0), radius: 8, outline: false),
                     Group("obj", (0, 0),
                         Shape("mymini", (12, 12), T.Text, (0, 0), ImageShape.Ellipse).Hidden(),
@@ -119,7 +133,39 @@ public static partial class TInGamePanelLayout
             Text("title", (-50, 0), (92, 16), 13, "", TextAnchor.MiddleRight),
             Text("value", (50, 0), (92, 16), 13, "0", TextAnchor.MiddleLeft));
 
-    private static Node Hand() => Mark("hand", "next", (0, 0), 56).Hidden();
+    /// <summary>
+    /// The stretch of the top edge between the minimap and the board with its zoom button, for a screen
+    /// <paramref name="width"/> units wide: its centre and width.
+    /// </summary>
+    public static (float Centre, float Span) TopGap(float width)
+    {
+        var from = -width / 2 + ScreenLayout.leftMargin4iphonex + Edge + MinimapSide + TopGapMargin;
+        var to = width / 2 - Edge - BoardWidth - ZoomGap - ZoomSize / 2 - TopGapMargin;
+        return ((from + to) / 2, Math.Max(0, to - from));
+    }
+
+    /// <summary>Side of the minimap's plate.</summary>
+    private const float MinimapSide = 180;
+
+    /// <summary>Width of the board at the top right.</summary>
+    private const float BoardWidth = 200;
+
+    /// <summary>Distance from the board's left edge to the zoom button's centre.</summary>
+    private const float ZoomGap = 36;
+
+    /// <summary>Side of the zoom button.</summary>
+    private const float ZoomSize = 52;
+
+    /// <summary>Space kept clear beside the minimap and the zoom button.</summary>
+    private const float TopGapMargin = 12;
+
+    private static Node Hand() => Mark("hand", "next", (0, 0), HandSize).Hidden();
+
+    /// <summary>
+    /// Where the tutorial's hand sits when it points at a button: beside it (a level hand, pointing back at it) or
+    /// above it (an upright hand, pointing down), never over its label.
+    /// </summary>
+    public static Node HandAnchor((float X, float Y) at) => Group("hand", at);
 
     // The tutorial's tips carry the hint of the control they point at, in words for touch and for keys and mouse.
     private static Node Tips() =>

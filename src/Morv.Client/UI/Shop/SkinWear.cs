@@ -72,6 +72,14 @@ public static class SkinWear
         var control = skin.GetComponent<SkinControl>() ?? skin.AddComponent<SkinControl>();
         control.RotateWithOwner = true;
         control.SetOwner(player);
+
+        // The pool hands a worn skin out again as its last tank left it, and that tank faded it out when it died or
+        // hid: without this the skin of a fresh tank stays see-through until something recolours the whole tank.
+        var alpha = (byte)Math.Clamp(MathF.Round(player.fadeValue * 255), 0, 255);
+        foreach (var renderer in skin.GetComponentsInChildren<Renderer>(true))
+        {
+            renderer.Tint = SKColors.White.WithAlpha(alpha);
+        }
     }
 
     private static Node? Make(SkinAtlas atlas, short skinId)

@@ -162,4 +162,32 @@ public sealed class CameraAndBodyTests : IDisposable
         var faded = node.GetComponentsInChildren<Morv.Engine.Drawing.Renderer>(false).Where(r => r.Tint.Alpha < 255).Select(r => r.Node.Path);
         Assert.Empty(faded);
     }
+
+    [Fact]
+    public void The_marker_puts_the_name_above_the_body_and_the_hit_points_below_it()
+    {
+        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
+        node.SetActive(true);
+        var tank = node.AddComponent<PlayerRole>();
+        tank.tankFace(3);
+        tank.m_hud = Morv.Client.UI.Hud.TInGamePanelLayout.HeroBar();
+        _client.Frame();
+        var body = node.Child(tank.FaceKey);
+        var name = body.Child(TankChildren.Name).LocalPosition;
+        var hp = body.Child(TankChildren.Hp).LocalPosition;
+        Assert.True(name.Y > 0 && hp.Y < 0, "the body keeps the name's place above and the bar's below");
+        // Interface units per world unit at the camera's zoom: the screen's height spans twice its size.
+        var units = Morv.Engine.Drawing.Camera.Main is { } camera
+            ? Morv.Client.Core.ScreenLayout.activeHeight / (2 * camera.OrthographicSize)
+            : 100;
+
+        Assert.Equal(name.Y * units, tank.m_hud.Child("name").LocalPosition.Y, 2);
+        Assert.Equal(hp.Y * units, tank.m_hud.Child("frame").LocalPosition.Y, 2);
+
+        // A bar made after the body, as when the tank enters view again, is placed too; a bigger tank pushes them out.
+        tank.m_hud = Morv.Client.UI.Hud.TInGamePanelLayout.HeroBar();
+        node.LocalScale = new Vector3(2, 2, 1);
+        _client.Frame();
+        Assert.Equal(hp.Y * units * 2, tank.m_hud.Child("frame").LocalPosition.Y, 2);
+    }
 }

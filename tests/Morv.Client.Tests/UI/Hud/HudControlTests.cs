@@ -14,11 +14,15 @@ public sealed class HudControlTests
     {
         using var hud = new HudFixture();
         Assert.Equal(TInGamePanel.AUTO_NONE, hud.Controls.AutoSetting);
+        Assert.Equal("AUTO", hud.Text("InGamePanel/auto/label"));
+        Assert.True(hud.Shown("InGamePanel/auto/label"), "the button is named while no mode is on");
         var seen = new List<int>();
         for (var i = 0; i < 4; i++)
         {
             hud.Click("InGamePanel/auto");
             seen.Add(hud.Controls.AutoSetting);
+            // The caption gives way to the mode's icon, and comes back with mode none.
+            Assert.Equal(hud.Controls.AutoSetting == TInGamePanel.AUTO_NONE, hud.Shown("InGamePanel/auto/label"));
             if (hud.Controls.AutoSetting == TInGamePanel.AUTO_AIM)
             {
                 Assert.True(hud.Shown("InGamePanel/auto/aim"));
@@ -127,5 +131,26 @@ public sealed class HudControlTests
         hud.Picture("hud-team-join");
         hud.Wait(3.5);
         Assert.False(hud.Shown("InGamePanel/msg"));
+    }
+
+    [Theory]
+    [InlineData("InGamePanel/auto", false)]
+    [InlineData("InGamePanel/slot/addslot", true)]
+    [InlineData("InGamePanel/slot/skill0", true)]
+    public void The_tutorial_hand_points_at_a_button_from_beside_it_not_over_its_label(string button, bool upright)
+    {
+        using var hud = new HudFixture(level: 3);
+        hud.Store.needTutorial = true;
+        hud.Hud.UpdateSlot([3, 0]);
+        hud.Host.Step();
+        hud.Hud.ShowHand(hud.Find(button + "/hand"), SkiaSharp.SKColors.White, upright);
+        hud.Host.Step();
+        Runtime.Current.Ui.Layout();
+        var hand = hud.Find(button + "/hand/hand").Require<Morv.Engine.Widgets.Widget>().PixelBounds;
+        var face = hud.Find(button).Require<Morv.Engine.Widgets.Widget>().PixelBounds;
+        Assert.True(hud.Shown(button + "/hand/hand"));
+        var both = SkiaSharp.SKRect.Intersect(hand, face);
+        Assert.True(both.Width <= 1 || both.Height <= 1, $"the hand {hand} covers {button} {face}");
+        hud.Picture("hud-hand-" + button[(button.LastIndexOf('/') + 1)..]);
     }
 }

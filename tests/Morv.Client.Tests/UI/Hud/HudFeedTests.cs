@@ -2,6 +2,7 @@ using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.Tests.Core;
 using Morv.Client.UI.Hud;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Tests.UI.Hud;
 
@@ -124,5 +125,31 @@ public sealed class HudFeedTests
         Assert.Equal("<color=red>{0}</color>", hud.Text("InGamePanel/killpub/killer"));
         Assert.False(hud.Find("InGamePanel/killpub/killer").Require<Morv.Engine.Widgets.Label>().RichText);
         hud.Picture("hud-killfeed");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_public_kill_band_runs_between_the_minimap_and_the_board(int width, int height)
+    {
+        using var hud = new HudFixture(width: width, height: height);
+        hud.Root.ShowPublicKillNote("Quill", "Juno", 8);
+        hud.Wait(1.1);
+        Runtime.Current.Ui.Layout();
+        var board = hud.Hud.board ?? throw new InvalidOperationException("no board");
+        SkiaSharp.SKRect Bounds(Node node) => node.Require<Morv.Engine.Widgets.Widget>().PixelBounds;
+        foreach (var shown in (string[])["InGamePanel/tipbg", "InGamePanel/killpub"])
+        {
+            var rect = Bounds(hud.Find(shown));
+            foreach (var (name, other) in (ValueTuple<string, Node>[])[("minimap", hud.Find("InGamePanel/mini/mini")), ("board", board),
+                ("zoom", hud.Find("InGamePanel/zoom"))])
+            {
+                var both = SkiaSharp.SKRect.Intersect(rect, Bounds(other));
+                Assert.True(both.Width <= 1 || both.Height <= 1, $"{shown} {rect} crosses the {name} {Bounds(other)} at {width}x{height}");
+            }
+        }
+
+        hud.Picture($"hud-killband-{width}");
     }
 }

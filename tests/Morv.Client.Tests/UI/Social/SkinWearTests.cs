@@ -39,6 +39,22 @@ public sealed class SkinWearTests
         Assert.Equal(9, worn.Layer);
     }
 
+    [Theory]
+    [InlineData(1f, 255)]
+    [InlineData(0.2f, 51)]
+    public void A_skin_back_from_the_pool_shows_at_its_new_tank_s_alpha_not_its_last_one_s(float fade, int alpha)
+    {
+        using var ui = new SocialFixture();
+        ui.Store.SkinAtlas = SkinAtlas.TryRead(Bundle.Read("skins", SkinBundle(5)), out var error) ?? throw new InvalidDataException(error);
+        var worn = (SkinWear.Template(5) ?? throw new InvalidOperationException("no template")).Clone();
+        // Its last tank died: the death faded every part of it out, the skin too.
+        worn.Require<SpriteRenderer>().Tint = SKColors.White.WithAlpha(0);
+        var tank = new Node("player8").AddComponent<PlayerRole>();
+        tank.fadeValue = fade;
+        SkinWear.Bind(worn, tank);
+        Assert.Equal(SKColors.White.WithAlpha((byte)alpha), worn.Require<SpriteRenderer>().Tint);
+    }
+
     private static byte[] SkinBundle(int id)
     {
         using var surface = SKSurface.Create(new SKImageInfo(16, 16));
