@@ -84,7 +84,8 @@ public static class BattleClosePanelLayout
 
     private static Node Ranked(string name, BattleClosePanel screen, bool medal)
     {
-        var rank = Ui.Button("rank", (0, 0), screen.BtnRankContinue).Sized(560, 520).Face(T.Panel);
+        var rank = Ui.Button("rank", (0, 0), screen.BtnRankContinue).Sized(560, 520);
+        rank.Require<Button>().Style = RankCard;
         for (var i = 0; i < 3; i++)
         {
             rank.With(Shape("bg" + i, (300, 150), HudColorsOfSun(i).WithAlpha(70), (0, -20), radius: 24, outline: false).Hidden());
@@ -132,6 +133,23 @@ public static class BattleClosePanelLayout
 
         return card;
     }
+
+    /// <summary>
+    /// The rank card's face: the same whether or not it can be pressed yet, since it is disabled while its content
+    /// steps in and must not read as a grey placeholder meanwhile.
+    /// </summary>
+    public static ButtonStyle RankCard => UiLook.ButtonOf(T.Panel) with { DisabledFace = T.Panel };
+
+    /// <summary>The rank card before its content falls in: nothing but its content shows.</summary>
+    public static ButtonStyle RankCardUnseen => RankCard with
+    {
+        Face = SKColors.Transparent,
+        HoverFace = SKColors.Transparent,
+        PressedFace = SKColors.Transparent,
+        DisabledFace = SKColors.Transparent,
+        Edge = SKColors.Transparent,
+        Outline = SKColors.Transparent,
+    };
 
     private static Node Renamed(this Node node, string name)
     {
