@@ -98,8 +98,27 @@ public sealed class WindowJourneyTests(XServer x)
             return seen;
         }, ready => ready, "the first mode, uncovered");
         Save(window, "window-04-menu");
-        Click(window, FirstMode);
-        Until.Holds(() => Pixel(window, GotIt), c => Screenshot.Near(c, Green, 12), "the mode's explanation");
+
+        // An offer may still come up over the menu just as the mode is clicked; the player closes it and clicks again.
+        Until.Holds(() =>
+        {
+            if (!MenuReady(window))
+            {
+                Tools.Run(Display, "xdotool", "key", "Escape");
+                return Pixel(window, GotIt);
+            }
+
+            Click(window, FirstMode);
+            var clicked = System.Diagnostics.Stopwatch.StartNew();
+            SKColor seen;
+            do
+            {
+                seen = Pixel(window, GotIt);
+            }
+            while (!Screenshot.Near(seen, Green, 12) && clicked.Elapsed < TimeSpan.FromSeconds(3));
+
+            return seen;
+        }, c => Screenshot.Near(c, Green, 12), "the mode's explanation");
         Tools.Run(Display, "xdotool", "key", "Return");
         Until.Holds(() => Pixel(window, LevelOne), c => Screenshot.Near(c, Green, 12), "the start levels");
         Tools.Run(Display, "xdotool", "key", "Return");

@@ -41,9 +41,9 @@ public static class HudArt
         Shape(name, size, T.Panel.WithAlpha(T.PanelAlpha), at, ImageShape.RoundedRectangle, T.PanelRadius, true, children);
 
     /// <summary>A bar's fill, drawn from its left edge: its width is set by the code.</summary>
-    public static Node Fill(string name, (float W, float H) size, SKColor color, float left)
+    public static Node Fill(string name, (float W, float H) size, SKColor color, float left, float y = 0)
     {
-        var node = Shape(name, size, color, (left, 0), ImageShape.RoundedRectangle, size.H / 2, false);
+        var node = Shape(name, size, color, (left, y), ImageShape.RoundedRectangle, size.H / 2, false);
         node.Require<Widget>().Pivot = new Vector2(0, 0.5f);
         return node;
     }

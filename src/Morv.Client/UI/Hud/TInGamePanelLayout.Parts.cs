@@ -201,14 +201,24 @@ public static partial class TInGamePanelLayout
                 RoundButton("close", (240, 30), 40, T.ButtonRed, "close", panel.CloseInGameMsg),
                 Text("txt", (0, 0), (460, 80), 24))).Hidden();
 
+    /// <summary>Interface units from a tank's centre up to its name's middle, clear of the body and its turret.</summary>
+    private const float NameAbove = 50;
+
+    /// <summary>Interface units from a tank's centre down to its hit-point bar, below the treads.</summary>
+    private const float BarBelow = 46;
+
+    /// <summary>Interface units from a monster's centre down to its hit-point bar, below a crate.</summary>
+    private const float MonsterBarBelow = 30;
+
     /// <summary>A player's floating bar: flag and name over a hit-point bar.</summary>
     public static Node HeroBar()
     {
+        // The bar follows the tank's centre: the name rides above the body and the hit points below it.
         var node = Group("herohud", (0, 0),
-            Group("name", (0, 18), Flag("flag", (-70, 0), 18), Text("text", (14, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
-            Shape("track", (80, 12), T.Outline, (0, 0), radius: 6),
-            Fill("hp", (76, 8), T.BarGreen, -38),
-            Text("say", (0, 44), (220, 30), 16, "").Hidden());
+            Group("name", (0, NameAbove), Flag("flag", (-70, 0), 18), Text("text", (14, 0), (150, 26), 18, "", TextAnchor.MiddleLeft)),
+            Shape("track", (80, 12), T.Outline, (0, -BarBelow), radius: 6),
+            Fill("hp", (76, 8), T.BarGreen, -38, -BarBelow),
+            Text("say", (0, NameAbove + 28), (220, 30), 16, "").Hidden());
         node.Require<Widget>().BlocksRaycasts = false;
         node.AddComponent<PeopleHudManager>().isHeroHud = true;
         node.AddComponent<UIFollowTarget>();
@@ -219,8 +229,8 @@ public static partial class TInGamePanelLayout
     public static Node MonsterBar()
     {
         var node = Group("monsterhud", (0, 0),
-            Shape("track", (56, 10), T.Outline, (0, 0), radius: 5),
-            Fill("hp", (52, 6), T.ButtonRed, -26),
+            Shape("track", (56, 10), T.Outline, (0, -MonsterBarBelow), radius: 5),
+            Fill("hp", (52, 6), T.ButtonRed, -26, -MonsterBarBelow),
             Text("say", (0, 30), (200, 26), 14, "").Hidden());
         node.Require<Widget>().BlocksRaycasts = false;
         node.AddComponent<PeopleHudManager>();
