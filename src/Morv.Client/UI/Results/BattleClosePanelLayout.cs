@@ -91,10 +91,12 @@ public static class BattleClosePanelLayout
             rank.With(Shape("bg" + i, (300, 150), HudColorsOfSun(i).WithAlpha(70), (0, -20), radius: 24, outline: false).Hidden());
         }
 
+        // The number's backing falls to 30 with a medal row below it and to -20 without; the number sits on it.
+        var centre = medal ? 30 : -20;
         rank.With(
-            Mark("sun", "star", (0, 40), 200),
+            Mark("sun", "star", (0, centre + 10), 200),
             Text("title", (0, 220), (500, 60), 40, ""),
-            Text("num", (0, 30), (400, 90), 72, "").Hidden(),
+            Text("num", (0, centre), (400, 90), 72, "").Hidden(),
             Text("continue", (0, -200), (500, 40), 24, ScriptLocalization.Get("CLICK_CONTINUE")).Hidden());
         if (medal)
         {
@@ -204,7 +206,7 @@ public static class BattleClosePanelLayout
                 skin, Flag("flag", (-130, 0), 26),
                 Text("name", (-10, 0), (180, 40), 24, "", TextAnchor.MiddleLeft),
                 Group("kill", (120, 0), Mark("icon", "aim", (-18, 0), 24), Text("num", (18, 0), (50, 30), 22, "0")),
-                Text("score", (230, 0), (110, 40), 24, "0", TextAnchor.MiddleRight),
+                Text("score", (215, 0), (120, 40), 24, "0", TextAnchor.MiddleRight),
                 Shape("down", (540, 2), T.Outline, (0, -33), radius: 1, outline: false)]);
         row.Require<Widget>().Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         return row;
