@@ -91,10 +91,11 @@ public static class BattleClosePanelLayout
             rank.With(Shape("bg" + i, (300, 150), HudColorsOfSun(i).WithAlpha(70), (0, -20), radius: 24, outline: false).Hidden());
         }
 
-        // The number's backing falls to 30 with a medal row below it and to -20 without; the number sits on it.
+        // The number's backing falls to 30 with a medal row below it and to -20 without; the number sits on it and
+        // the star crowns its top edge, clear of the number so that a star and a number of one colour stay readable.
         var centre = medal ? 30 : -20;
         rank.With(
-            Mark("sun", "star", (0, centre + 10), 200),
+            Mark("sun", "star", (0, centre + 105), 120),
             Text("title", (0, 220), (500, 60), 40, ""),
             Text("num", (0, centre), (400, 90), 72, "").Hidden(),
             Text("continue", (0, -200), (500, 40), 24, ScriptLocalization.Get("CLICK_CONTINUE")).Hidden());
