@@ -35,7 +35,7 @@ internal static class Driver
         var game = Path.Combine(folder, "game");
         Child("prepare", game);
         var battle = Child("battle", game);
-        Notes(battle, "tanks", "monsters", "bullets", "sprites", "grown-tanks", "grown-bullets", "update-with-drawing-median", "gc-committed", "resident");
+        Notes(battle, "tanks", "monsters", "bullets", "sprites", "grown-tanks", "grown-bullets", "update-with-drawing-median", "gc-committed", "gpu-cache", "resident");
         var sprites = (int)Get(battle, "sprites");
         var bare = Child("bare", sprites.ToString(CultureInfo.InvariantCulture));
         Notes(bare, "resident");
@@ -102,10 +102,11 @@ internal static class Driver
         }
 
         process.WaitForExit();
-        var errorText = errors.GetAwaiter().GetResult();
-        if (errorText.Length > 0)
+        // What the part logged as errors, each line once with its count: a battle can repeat one many times.
+        var errorLines = errors.GetAwaiter().GetResult().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var group in errorLines.GroupBy(l => l).Take(40))
         {
-            Console.Error.Write(errorText);
+            Console.Error.WriteLine(group.Count() > 1 ? $"{group.Key} (x{group.Count()})" : group.Key);
         }
 
         if (process.ExitCode != 0)

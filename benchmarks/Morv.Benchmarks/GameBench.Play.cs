@@ -82,7 +82,7 @@ internal sealed partial class GameBench
         Profile(false, "the menu");
 
         Report("idle-garbage", idle.AllocatedPerFrame);
-        for (var battle = 1; battle <= Battles; battle++)
+        for (var battle = 1; battle <= BattlesPlayed; battle++)
         {
             foreach (var f in EnterBattle())
             {
@@ -224,6 +224,11 @@ internal sealed partial class GameBench
         Report("garbage", _sampler.AllocatedPerFrame);
         Report("resident", Resident());
         Report("gc-committed", GC.GetGCMemoryInfo().TotalCommittedBytes);
+        if (FrameDrawer.GpuContext is SkiaSharp.GRContext gpu)
+        {
+            gpu.GetResourceCacheUsage(out _, out var gpuBytes);
+            Report("gpu-cache", gpuBytes);
+        }
         foreach (var f in MeasureUpdate("update-median"))
         {
             yield return f;

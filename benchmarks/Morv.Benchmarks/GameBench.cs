@@ -15,6 +15,10 @@ namespace Morv.Benchmarks;
 internal sealed partial class GameBench
 {
     private const int Battles = 20;
+
+    /// <summary>Battles played; MORV_BENCH_BATTLES gives fewer for a quick look at the battle's figures.</summary>
+    private static readonly int BattlesPlayed =
+        int.TryParse(Environment.GetEnvironmentVariable("MORV_BENCH_BATTLES"), out var battles) && battles is > 0 and < Battles ? battles : Battles;
     private const int CrowdedFrames = 1500;
     private const int UpdateFrames = 1500;
     private const int IdleFrames = 600;
@@ -113,6 +117,7 @@ internal sealed partial class GameBench
         }
 
         profile.Recording = on;
+
 
         allocations.Recording = on;
         if (!on)

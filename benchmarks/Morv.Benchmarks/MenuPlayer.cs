@@ -9,6 +9,21 @@ namespace Morv.Benchmarks;
 /// <summary>Presses the game's buttons as a player would, in the window's input: only what is shown and uncovered.</summary>
 internal static class MenuPlayer
 {
+    /// <summary>
+    /// True when the node under the interface's root is drawn on the screen: it and its parents are active, it is not
+    /// faded out and its middle is inside the picture.
+    /// </summary>
+    public static bool IsShown(string path)
+    {
+        if (TUIManage.m_instance?.Node.Find(path) is not { ActiveInHierarchy: true } node || node.GetComponent<Widget>() is not { DrawAlpha: > 0.01f } widget)
+        {
+            return false;
+        }
+
+        var middle = Middle(widget);
+        return middle.X >= 0 && middle.Y >= 0 && middle.X < Screen.Width && middle.Y < Screen.Height;
+    }
+
     /// <summary>True when the node under the interface's root is shown and a press at its middle reaches it.</summary>
     public static bool IsPressable(string path)
     {

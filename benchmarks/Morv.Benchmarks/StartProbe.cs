@@ -9,7 +9,7 @@ namespace Morv.Benchmarks;
 
 /// <summary>
 /// Starts as the program does and says "= shown" once the first screen has been shown: the game with its local
-/// host up to its sign-in buttons, or a bare window with one label.
+/// host up to a frame that shows its sign-in buttons (they may still be sliding in), or a bare window with one label.
 /// </summary>
 internal static class StartProbe
 {
@@ -40,7 +40,7 @@ internal static class StartProbe
             Mark("game registered");
             Runtime.Current.Scenes.Load(game.FirstScene);
             Mark("first scene loading");
-            RunUntilShown(host, game.Drawer, () => MenuPlayer.IsPressable("StartMenu/register/guest"));
+            RunUntilShown(host, game.Drawer, () => MenuPlayer.IsShown("StartMenu/register/guest"));
             return 0;
         }
         finally

@@ -99,6 +99,11 @@ public sealed partial class SceneModule : Component, IBattleConsumer, IBattleHoo
         {
             minimapCamera = value;
             MinimapSize = MapManager?.minimapRate ?? 1;
+            if (value?.GetComponent<Engine.Drawing.Camera>() is { } camera)
+            {
+                camera.OrthographicSize = MinimapSize;
+            }
+
             Screens?.setMiniMapCamera(value);
         }
     }

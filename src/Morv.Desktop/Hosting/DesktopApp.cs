@@ -96,6 +96,7 @@ public static class DesktopApp
         {
             // A data folder that cannot be made (a file in its way, no rights) ends the start in one line.
             Console.Error.WriteLine($"{Program}: cannot use the data folder: {exception.Message}");
+            StopUnused(starting);
             return 1;
         }
 
@@ -155,7 +156,10 @@ public static class DesktopApp
         });
     }
 
-    /// <summary>Ends a local host started for a window that did not open.</summary>
+    /// <summary>
+    /// Ends a local host started for a game that does not start. A start of it that failed has nothing to end; its
+    /// failure is not told again, as the caller has told why the game does not start (the data folder, say).
+    /// </summary>
     private static void StopUnused(Task<IRunningLocalHost>? starting)
     {
         if (starting is null)
@@ -163,13 +167,14 @@ public static class DesktopApp
             return;
         }
 
-        try
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        if (starting.IsCompletedSuccessfully)
         {
-            starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+            starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        catch (LocalHostUnavailableException exception)
+        else if (starting.Exception is { } failure)
         {
-            Console.Error.WriteLine($"{Program}: {exception.Message}");
+            EngineLog.Info($"The local host did not start either: {failure.GetBaseException().Message}");
         }
     }
 

@@ -26,21 +26,18 @@ public sealed class TintPaint : IDisposable
             return Paint;
         }
 
-        _tint = tint;
-        _filter?.Dispose();
-        _filter = null;
-        if (tint.Red == 255 && tint.Green == 255 && tint.Blue == 255)
+        // The filter carries the colour alone and the paint the alpha: multiplying by an opaque colour and then by
+        // the alpha is the same as by the colour with its alpha, and a fade then needs no new filter every frame.
+        var opaque = tint.WithAlpha(255);
+        if (opaque != _tint.WithAlpha(255) || (_filter is null && opaque != SKColors.White))
         {
-            Paint.ColorFilter = null;
-            Paint.Color = tint;
-        }
-        else
-        {
-            _filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _filter?.Dispose();
+            _filter = opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
             Paint.ColorFilter = _filter;
-            Paint.Color = SKColors.White;
         }
 
+        _tint = tint;
+        Paint.Color = SKColors.White.WithAlpha(tint.Alpha);
         return Paint;
     }
 

@@ -106,6 +106,8 @@ public sealed partial class MenuJourney : IAsyncDisposable
             Frame();
         }
 
+        // What the player would have seen, to tell what stood in the way.
+        Picture("unmet-" + string.Concat(what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-')));
         Assert.Fail($"{what} did not come true in {maxFrames} frames; wait list: {WaitList()}; errors: {string.Join(" | ", _errors)}");
     }
 

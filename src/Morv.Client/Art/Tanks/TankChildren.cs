@@ -28,7 +28,10 @@ public static class TankChildren
     public const string Hull = "hull";
 
     /// <summary>The gun point of barrel i under the turret: "AP" + i.</summary>
-    public static string GunPoint(int index) => $"AP{index}";
+    public static string GunPoint(int index) => index >= 0 && index < GunPoints.Length ? GunPoints[index] : $"AP{index}";
+
+    // Named once: every bullet of every shot looks its muzzle up by this name.
+    private static readonly string[] GunPoints = [.. Enumerable.Range(0, 16).Select(i => $"AP{i}")];
 
     /// <summary>The barrel i under the turret.</summary>
     public static string Barrel(int index) => $"barrel{index}";

@@ -29,6 +29,11 @@ public static class BattlePresentation
     {
         RegisterTemplates();
         EnsureCatalogue();
+        if (!ClientScenes.BattleSceneParts.Contains(MinimapPlan.AddTo))
+        {
+            ClientScenes.BattleSceneParts.Add(MinimapPlan.AddTo);
+        }
+
         var built = SceneModule.LocalTankBuilt;
         if (built is null || !built.GetInvocationList().Any(d => d.Method.Name == nameof(InitTank)))
         {
@@ -68,6 +73,7 @@ public static class BattlePresentation
     {
         var eye = camera.GetComponent<Camera>() ?? camera.AddComponent<Camera>();
         eye.OrthographicSize = PlayControl.BaseCameraSize;
+        eye.CullingMask = Camera.Everything & ~(1 << MinimapPlan.PlanLayer);
         camera.Position = new Vector3(0, 0, CSmoothFollow.CameraZ);
         if (camera.GetComponent<CSmoothFollow>() is null)
         {

@@ -26,4 +26,10 @@ public interface IControlScreens
 
     /// <summary>Opens the offer of a further skill slot.</summary>
     void ShowAddSlotPanel();
+
+    /// <summary>Whether the in-battle panel is up.</summary>
+    bool HudShown { get; }
+
+    /// <summary>Shows the unspent skill points; <paramref name="gained"/> when they went up.</summary>
+    void ShowSkillUpgrade(byte points, bool gained);
 }

@@ -72,7 +72,7 @@ public sealed partial class CharacterAnimation
     public Vector3 AttackPoint(int index, short direction)
     {
         var here = Node.Position;
-        var living = Node.Components.OfType<LivingObject>().FirstOrDefault();
+        var living = Node.GetComponent<LivingObject>();
         if (living?.weapon?.Find(TankChildren.GunPoint(index)) is { } point)
         {
             var rest = point.LocalPosition;

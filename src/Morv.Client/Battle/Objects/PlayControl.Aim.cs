@@ -209,6 +209,8 @@ public partial class PlayControl
         }
         else
         {
+            // Assigned to itself, the unspent points are shown again.
+            UnallocatedSkillPoint = UnallocatedSkillPoint;
             liveTime = ServerNow;
             ControlScreens.Current?.ShowSlot();
         }

@@ -1,3 +1,4 @@
+using Morv.Client.Battle.Controls;
 using Morv.Client.Core;
 
 namespace Morv.Client.Battle.Objects;
@@ -11,8 +12,25 @@ public partial class PlayerRole
     /// <summary>Raised with the experience and the next level's when either changes.</summary>
     public event Action<int, int>? ExpChangeEvent;
 
-    /// <summary>Skill points not yet spent.</summary>
-    public byte UnallocatedSkillPoint;
+    private byte unallocatedSkillPoint;
+
+    /// <summary>
+    /// Skill points not yet spent. A change is shown on the HUD while its panel is up, the player lives and no tutorial
+    /// runs, with a flourish when points were gained.
+    /// </summary>
+    public byte UnallocatedSkillPoint
+    {
+        get => unallocatedSkillPoint;
+        set
+        {
+            var old = unallocatedSkillPoint;
+            unallocatedSkillPoint = value;
+            if (ControlScreens.Current is { HudShown: true } hud && !dead && DataEnvironment.m_instance?.isTutorial() != true)
+            {
+                hud.ShowSkillUpgrade(value, old < value);
+            }
+        }
+    }
 
     /// <summary>The tank may not fire or cast.</summary>
     public bool Silent;

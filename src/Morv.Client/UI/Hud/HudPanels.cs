@@ -12,6 +12,7 @@ public static class HudPanels
         UiPanels.Register(TUIManage.PANEL_INGAME, _ => TInGamePanelLayout.Build(new TInGamePanel()));
         UiPanels.Register(TUIManage.KILLED_PANEL, _ => KilledPanelLayout.Build(new KilledPanel()));
         UiPanels.Register(TUIManage.CLOSE, _ => BattleClosePanelLayout.Build(new BattleClosePanel()));
+        HudControlScreens.Install();
     }
 
     /// <summary>The screens' process-wide state back to its start.</summary>

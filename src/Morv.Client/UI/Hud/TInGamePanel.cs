@@ -373,7 +373,10 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         TickCooldowns((float)Time.DeltaTime);
         if (miniMapRT?.Image is { } picture)
         {
-            I("mini/mini/minimap").Picture = picture;
+            // The camera's picture is shown as drawn: the frame's own colour would tint it.
+            var minimap = I("mini/mini/minimap");
+            minimap.Picture = picture;
+            minimap.Color = SKColors.White;
         }
     }
 
