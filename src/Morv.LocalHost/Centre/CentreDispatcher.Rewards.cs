@@ -6,7 +6,7 @@ namespace Morv.LocalHost.Centre;
 /// <summary>Idle coins, rewarded videos, boosts, skins and the free slot.</summary>
 internal sealed partial class CentreDispatcher
 {
-    private const sbyte CoinNone = -1, CoinIdle = 5;
+    private const sbyte CoinNone = -1, CoinIdle = 5, CoinBalance = 30;
     private const sbyte ResultInit = -2, ResultError = 0, ResultSuccess = 1, ResultLevel15 = 2, ResultAim = 3;
 
     /// <summary>Idle minutes below which there is nothing to collect yet.</summary>
@@ -16,6 +16,8 @@ internal sealed partial class CentreDispatcher
     {
         var kind = r.ReadSByte();
         if (call.Account is not { } id || store.Find(id) is not { } account) return NoSession(w);
+        // Gems staked and won in a room battle change on the game server; this asks for the totals as they stand.
+        if (kind == CoinBalance) return WriteFreeCoin(w, kind, ResultSuccess, 0, 0, account, "", "");
         if (kind == CoinIdle)
         {
             var minutes = store.IdleMinutes(account);

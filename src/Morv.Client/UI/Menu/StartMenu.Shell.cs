@@ -126,6 +126,7 @@ public sealed partial class StartMenu
         RenderTray(false);
         Node.Find("start")?.SetActive(false);
         Mask(false);
+        RefreshRoomGems();
         if (DataEnvironment.m_instance is { lotroom: { } room } store)
         {
             if (store.GetGameMode() == GameConfig.MODE_CODE_NA)

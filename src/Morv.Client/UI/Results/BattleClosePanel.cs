@@ -149,6 +149,7 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
 
         rank.Child("continue").SetActive(false);
         rank.Require<Button>().Interactable = false;
+        rank.Require<Button>().Style = BattleClosePanelLayout.RankCardUnseen;
     }
 
     /// <summary>The mode's result animation: the room's banner falls, or the rank, medal and share step in.</summary>
@@ -192,6 +193,8 @@ public sealed partial class BattleClosePanel : Component, IBattleClosePanel
         var num = rank.Child("num");
         var sequence = Tweening.Sequence().SetId("post").LinkTo(Node)
             .AppendInterval(2)
+            // The card shows as its title falls in, never as an empty box before it.
+            .AppendCallback(() => rank.Require<Button>().Style = BattleClosePanelLayout.RankCard)
             .Append(title.SlideY(220, 0.5f).SetEase(Ease.OutBounce))
             .Append(rank.Child("bg" + colour.ToString(CultureInfo.InvariantCulture)).SlideY(medal is null ? -20 : 30, 0.5f).SetEase(Ease.OutBounce))
             .AppendInterval(0.2f)

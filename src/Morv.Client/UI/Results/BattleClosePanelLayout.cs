@@ -84,16 +84,20 @@ public static class BattleClosePanelLayout
 
     private static Node Ranked(string name, BattleClosePanel screen, bool medal)
     {
-        var rank = Ui.Button("rank", (0, 0), screen.BtnRankContinue).Sized(560, 520).Face(T.Panel);
+        var rank = Ui.Button("rank", (0, 0), screen.BtnRankContinue).Sized(560, 520);
+        rank.Require<Button>().Style = RankCard;
         for (var i = 0; i < 3; i++)
         {
             rank.With(Shape("bg" + i, (300, 150), HudColorsOfSun(i).WithAlpha(70), (0, -20), radius: 24, outline: false).Hidden());
         }
 
+        // The number's backing falls to 30 with a medal row below it and to -20 without; the number sits on it and
+        // the star crowns its top edge, clear of the number so that a star and a number of one colour stay readable.
+        var centre = medal ? 30 : -20;
         rank.With(
-            Mark("sun", "star", (0, 40), 200),
+            Mark("sun", "star", (0, centre + 105), 120),
             Text("title", (0, 220), (500, 60), 40, ""),
-            Text("num", (0, 30), (400, 90), 72, "").Hidden(),
+            Text("num", (0, centre), (400, 90), 72, "").Hidden(),
             Text("continue", (0, -200), (500, 40), 24, ScriptLocalization.Get("CLICK_CONTINUE")).Hidden());
         if (medal)
         {
@@ -132,6 +136,23 @@ public static class BattleClosePanelLayout
 
         return card;
     }
+
+    /// <summary>
+    /// The rank card's face: the same whether or not it can be pressed yet, since it is disabled while its content
+    /// steps in and must not read as a grey placeholder meanwhile.
+    /// </summary>
+    public static ButtonStyle RankCard => UiLook.ButtonOf(T.Panel) with { DisabledFace = T.Panel };
+
+    /// <summary>The rank card before its content falls in: nothing but its content shows.</summary>
+    public static ButtonStyle RankCardUnseen => RankCard with
+    {
+        Face = SKColors.Transparent,
+        HoverFace = SKColors.Transparent,
+        PressedFace = SKColors.Transparent,
+        DisabledFace = SKColors.Transparent,
+        Edge = SKColors.Transparent,
+        Outline = SKColors.Transparent,
+    };
 
     private static Node Renamed(this Node node, string name)
     {
@@ -186,7 +207,7 @@ public static class BattleClosePanelLayout
                 skin, Flag("flag", (-130, 0), 26),
                 Text("name", (-10, 0), (180, 40), 24, "", TextAnchor.MiddleLeft),
                 Group("kill", (120, 0), Mark("icon", "aim", (-18, 0), 24), Text("num", (18, 0), (50, 30), 22, "0")),
-                Text("score", (230, 0), (110, 40), 24, "0", TextAnchor.MiddleRight),
+                Text("score", (215, 0), (120, 40), 24, "0", TextAnchor.MiddleRight),
                 Shape("down", (540, 2), T.Outline, (0, -33), radius: 1, outline: false)]);
         row.Require<Widget>().Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         return row;

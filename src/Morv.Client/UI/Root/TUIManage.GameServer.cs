@@ -97,6 +97,10 @@ public sealed partial class TUIManage
         if (at >= 0 && byte.TryParse(teamcodeStamp.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode))
         {
             Store.SetGameMode(mode);
+            if (mode == GameConfig.MODE_CODE_LOT)
+            {
+                GetStartMenuOrNull()?.RoomBattleBegun();
+            }
         }
         else
         {

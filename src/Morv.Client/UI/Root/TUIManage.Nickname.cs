@@ -52,6 +52,8 @@ public sealed partial class TUIManage
     /// <summary>Selects a nation and shows its flag and name in the dialog.</summary>
     public void SetNation(byte code)
     {
+        // A mode's explanation shows the nation and may be opened before the menu's start-up steps made the table.
+        StartMenu.EnsureNationMaps();
         if (!StartMenu.nationABMap.ContainsKey(code))
         {
             ClientLog.Error("nation code not error");

@@ -76,7 +76,13 @@ public sealed class BattleCloseTests
             new() { playerID = 7, PlayerName = "Marlow", score = 12000, skin = 1, KillNumber = 5 },
         ];
         hud.Screens.ShowTimeClose(rows);
-        hud.Wait(7);
+        // Slid in but with its content still above the view, the card shows nothing rather than an empty box.
+        hud.Wait(1.5);
+        var card = hud.Find("Close/time/rank").Require<Morv.Engine.Widgets.Button>();
+        Assert.Equal(0, card.Style!.DisabledFace.Alpha);
+        Assert.Equal(0, card.Style!.Outline.Alpha);
+        hud.Wait(5.5);
+        Assert.Equal(Morv.Client.Art.Theme.Default.Panel, card.Style!.Face);
         hud.Picture("close-time-rank");
         hud.Click("Close/time/rank");
         Assert.True(hud.Shown("Close/time/champ"));

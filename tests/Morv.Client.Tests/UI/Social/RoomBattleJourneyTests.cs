@@ -108,6 +108,10 @@ public sealed class RoomBattleJourneyTests
         journey.Until(() => { server.Step(); return journey.IsPressable("StartMenu/lot/up/start"); }, "the room shown again");
         Assert.Equal(code, journey.Store.lotroom?.RoomCode);
         Assert.Equal(2, journey.Store.lotroom?.rps?.Length);
+        // The stake went and the pot came while the menu was away: the count is the server's again, not the old one.
+        journey.Until(() => journey.Store.Summoner.Gem == gems + Prize, "the gem count after the stake and the pot");
+        Assert.Equal((gems + Prize).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            journey.Find("StartMenu/uptray/gems/num").Require<Label>().Text);
         journey.Wait(1);
         journey.Picture("journey-room-" + way + "-again");
         Assert.False(journey.Root.GetPopPanel().Node.ActiveSelf, "the prize is explained once a room");

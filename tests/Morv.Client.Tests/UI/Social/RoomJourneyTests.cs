@@ -43,6 +43,21 @@ public sealed class RoomJourneyTests
         var code = journey.Store.lotroom!.RoomCode!;
         Assert.Equal(100, journey.Store.lotroom.roomCoin);
 
+        // The invitation's card covers the sides until its close button puts it away.
+        journey.Click("StartMenu/lot/low/sharecode");
+        journey.Until(() => journey.Find("StartMenu/lot/team/qr").ActiveSelf, "the room's QR code");
+        journey.Wait(0.5);
+        if (journey.Root.GetPopPanel().Node.ActiveSelf)
+        {
+            journey.Root.GetPopPanel().BtnClosePanel();
+        }
+
+        journey.Until(() => journey.IsPressable("StartMenu/lot/team/qrcard/close"), "the invitation's close button");
+        journey.Click("StartMenu/lot/team/qrcard/close");
+        Assert.False(journey.Find("StartMenu/lot/team/qrcard").ActiveSelf);
+        Assert.False(journey.Find("StartMenu/lot/team/qr").ActiveSelf);
+        Assert.False(journey.Find("StartMenu/lot/team/msg").ActiveSelf);
+
         await using var bob = new ScriptedPlayer(server, "bob-room");
         await bob.ReadyAsync("Bob");
         var join = bob.Send(MessageType.BATTLEFIELD_APPLY_REQ, new BodyWriter().WriteInt16(20).WriteInt16(0).WriteString(code).WriteInt16(-1));

@@ -41,7 +41,8 @@ public static class RoomLayout
                 Side("right", 215),
                 Label("mid", at: (0, 60), text: "VS", size: 40).Sized(70, 50),
                 // The invitation's card covers the sides, so that the code does not lie over the members' rows.
-                Panel("qrcard", size: (820, 360), at: (0, -10)).Hidden(),
+                Panel("qrcard", size: (820, 360), at: (0, -10),
+                    Button("close", at: (380, 150), onClick: screen.CloseRoomInvite, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed)).Hidden(),
                 Qr(),
                 Label("msg", at: (0, -150), size: 24).Sized(600, 36).Hidden(),
                 Inset("confirm", size: (560, 280), at: (0, 0),
