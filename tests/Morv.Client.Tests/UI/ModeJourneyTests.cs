@@ -40,6 +40,9 @@ public sealed class ModeJourneyTests
         journey.PlayMode(GameConfig.MODE_CODE_TIME);
         journey.Wait(2);
         journey.Picture("30-first-battle");
+        // The own tank starts at the level the game server entered it with, and the HUD says so.
+        Assert.Equal((byte?)1, journey.Store.ControlPlayer?.level);
+        Assert.EndsWith(" 1", journey.Text("InGamePanel/expshell/level"), StringComparison.Ordinal);
         journey.UntilRankShown("time");
         journey.Picture("31-time-rank");
         Assert.Matches(@"^No\. \d+$", journey.Text("Close/time/rank/num"));

@@ -223,10 +223,10 @@ public sealed partial class SceneModule
         var profile = store.GetSummoner();
         if (s_battleOrReplay != GAME_MODE_REPLAY)
         {
-            return profile.SummonerLevel;
+            return profile.Level;
         }
 
-        profile.SummonerLevel = recorded;
+        profile.Level = recorded;
         return recorded;
     }
 

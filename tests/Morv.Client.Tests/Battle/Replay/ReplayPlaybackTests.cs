@@ -49,7 +49,7 @@ public sealed class ReplayPlaybackTests
         Assert.Equal((GameConfig.Scene_Game, GameConfig.MODE_CODE_FFA), (Runtime.Current.Scenes.Active.Name, client.Store.GetGameMode()));
         Assert.Equal(SceneModule.currentShootPID, client.Store.ControlPlayer!.id);
         // The replayed tank shows the recorded level, which the replay profile takes, not the profile's blank one.
-        Assert.Equal((enteredLevel, enteredLevel), (client.Store.ControlPlayer.level, client.Store.GetSummoner().SummonerLevel));
+        Assert.Equal((enteredLevel, enteredLevel), (client.Store.ControlPlayer.level, client.Store.GetSummoner().Level));
         Assert.False(GlobalManage.m_globaManage!.GameClient!.Send(GameMessageFactory.Construct_ENTER_GAME_REQ(), false));
 
         // Paused, nothing more is played.
