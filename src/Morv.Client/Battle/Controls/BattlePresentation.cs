@@ -131,6 +131,11 @@ public static class BattlePresentation
             // The server's turret shots name their caster as a turret; a copy without the class is never found as one.
             monster.AddComponent<Turret>();
         }
+        else if (entry.Kind is MonsterKind.Crate or MonsterKind.GoldCrate)
+        {
+            // Crates stand still when pushed, and flash and shake when hit.
+            monster.AddComponent<Box>();
+        }
 
         return monster;
     }

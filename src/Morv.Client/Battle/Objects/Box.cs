@@ -9,7 +9,10 @@ public sealed class Box : Monster
     /// <summary>Seconds of the hurt shake.</summary>
     private const float ShakeSeconds = 0.2f;
 
-    public override void InitRender() => render = Node.Find("face/face/c")?.GetComponent<Morv.Engine.Drawing.Renderer>();
+    /// <summary>The main sprite: the face's, or the crate's own picture where the template has no face.</summary>
+    public override void InitRender() =>
+        render = Node.Find("face/face/c")?.GetComponent<Morv.Engine.Drawing.Renderer>()
+            ?? Node.GetComponent<TemplateSprite>()?.Renderer ?? Node.GetComponent<Morv.Engine.Drawing.Renderer>();
 
     /// <summary>A box keeps its template's colour.</summary>
     protected override void Start()
