@@ -52,6 +52,7 @@ public sealed partial class Node
             _previousLocalPosition = original._localPosition,
             _localEuler = original._localEuler,
             _localScale = original._localScale,
+            Tag = original.Tag,
         };
         nodes[original] = copy;
         foreach (var component in original._components)

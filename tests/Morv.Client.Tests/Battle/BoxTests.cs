@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace Morv.Client.Tests.Battle;
 
-/// <summary>Crates are boxes: they stand when pushed and flash white when hit.</summary>
+/// <summary>Monster templates by kind: crates are boxes that stand when pushed and flash when hit; turrets wear a ring.</summary>
 [Collection(CoreState.Name)]
 public sealed class BoxTests : IDisposable
 {
@@ -38,5 +38,14 @@ public sealed class BoxTests : IDisposable
 
         box.AddVelocity(new Vector2(3, 4), false);
         Assert.Equal(Vector2.Zero, box.GetVelocity());
+    }
+
+    [Theory]
+    [InlineData(MonsterKind.Turret, true)]
+    [InlineData(MonsterKind.Base, false)]
+    public void A_turret_carries_a_warning_ring_that_its_camp_colours(MonsterKind kind, bool ringed)
+    {
+        var node = BattlePresentation.MonsterTemplate(MonsterTable.All.First(m => m.Kind == kind)).Clone();
+        Assert.Equal(ringed, node.Find(Turret.WarnChild)?.GetComponent<Morv.Client.Battle.Widgets.Circle>() is not null);
     }
 }

@@ -177,4 +177,21 @@ public sealed class WidgetTests : IDisposable
             Assert.Equal(GameConfig.NORMAL_SCALE, enemy.Node.LocalScale);
         }
     }
+
+    [Theory]
+    [InlineData("Player", 40, 100)]
+    [InlineData("Monster", 40, 40)]
+    [InlineData("Player", 100, 100)]
+    public void A_spring_fills_the_hit_points_of_what_it_heals_while_it_stays(string tag, int hp, int expected)
+    {
+        var spring = Add("spring").AddComponent<SpringWarter>();
+        spring.HealthTag = "Player";
+        var tank = BattleWorld.Make<Monster>();
+        tank.Node.Tag = tag;
+        tank.totalHP = 100;
+        tank.hp = hp;
+        spring.OnTriggerStay(tank.Node.AddComponent<CircleCollider>());
+        Assert.Equal(expected, tank.hp);
+        Assert.Equal(tag, tank.Node.Clone().Tag);
+    }
 }

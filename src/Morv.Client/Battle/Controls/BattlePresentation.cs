@@ -119,6 +119,10 @@ public static class BattlePresentation
         return tank;
     }
 
+    /// <summary>Radius and line width of a turret's warning ring, world units at level 1.</summary>
+    private const float TurretRingRadius = 0.75f;
+    private const float TurretRingWidth = 0.05f;
+
     /// <summary>A monster template: its painted picture, in the neutral colour.</summary>
     public static Node MonsterTemplate(MonsterSpec entry)
     {
@@ -130,6 +134,16 @@ public static class BattlePresentation
         {
             // The server's turret shots name their caster as a turret; a copy without the class is never found as one.
             monster.AddComponent<Turret>();
+
+            // A thin ring round a turret in the friend or foe colour tells at a glance whose it is; a base is too
+            // big for one.
+            if (entry.Kind is MonsterKind.Turret)
+            {
+                var warn = monster.AddChild(Turret.WarnChild).AddComponent<Widgets.Circle>();
+                warn.radius = TurretRingRadius;
+                warn.width = TurretRingWidth;
+                warn.numSegments = 64;
+            }
         }
         else if (entry.Kind is MonsterKind.Crate or MonsterKind.GoldCrate)
         {
