@@ -94,7 +94,7 @@ public sealed class MessageFaultTests
         }
 
         journey.EnterBattle();
-        Assert.True(journey.Drives(), "the tank does not drive in a new battle");
+        Assert.True(journey.Drives(), $"the tank does not drive in a new battle (in battle: {FaultJourney.InBattle()}, tank at {DataEnvironment.m_instance?.ControlPlayer?.Node.Position})");
     }
 
     /// <summary>Real server messages of a battle on the same host, read by a scripted player of its own.</summary>
