@@ -13,7 +13,8 @@ namespace Morv.Client.Tests.Net;
 
 /// <summary>
 /// What the local tank's movement stick puts on the wire, read by a stand-in server: traces paced to one per send
-/// window, a held direction sent again only after its refresh time, a stop at once.
+/// window, a held direction sent again only after its refresh time, a stop at once, and a turn held back by an
+/// awaited answer sent once it came.
 /// </summary>
 [Collection(CoreState.Name)]
 public sealed class MoveRequestTests : IDisposable
@@ -62,7 +63,7 @@ public sealed class MoveRequestTests : IDisposable
 
     /// <summary>
     /// Lets go of the stick, gives a late trace time to leave, and returns what the server got up to a marker: "move"
-    /// and the direction for each trace, "stop" for the stop.
+    /// and the direction for each trace, "aim" and the direction for each turn of the turret, "stop" for the stop.
     /// </summary>
     private List<string> ReleaseAndRead()
     {
@@ -89,6 +90,9 @@ public sealed class MoveRequestTests : IDisposable
                     break;
                 case MessageType.MOVETRACE_REQ:
                     heard.Add("move " + BinaryPrimitives.ReadInt16BigEndian(frame.Body));
+                    break;
+                case MessageType.DIRECTION_REQ:
+                    heard.Add("aim " + BinaryPrimitives.ReadInt16BigEndian(frame.Body));
                     break;
             }
         }
@@ -140,14 +144,16 @@ public sealed class MoveRequestTests : IDisposable
     }
 
     [Fact]
-    public void A_trace_dropped_while_an_answer_is_awaited_is_forgotten()
+    public void A_turn_held_back_by_an_awaited_answer_goes_out_once_the_answer_came()
     {
+        // The tank runs at 0 degrees on the server's trace when the player turns it and its turret.
         _tank.SetSpeed(5);
-        _tank.InitAlength(5, 270);
+        _tank.InitAlength(5, 0);
         _game.AddWaitSequence(5, "f004");
-        Hold(270, 0.4);
-        _game.RemoveWaitWindowList(5);
+        _tank.Direction = 30;
         Hold(270, 0.6);
-        Assert.Equal(["stop"], ReleaseAndRead());
+        _game.RemoveWaitWindowList(5);
+        Hold(270, 0.3);
+        Assert.Equal(["move 270", "aim 30", "stop"], ReleaseAndRead());
     }
 }
