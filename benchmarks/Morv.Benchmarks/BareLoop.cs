@@ -80,6 +80,11 @@ internal sealed class BareLoop : IFrameDrawer, IDisposable
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"= frame-median {sampler.Frame(0.5):R}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"= resident {self.WorkingSet64}"));
+        if (Environment.GetEnvironmentVariable("MORV_BENCH_PROFILE") is { Length: > 0 })
+        {
+            MemoryMap.Print();
+        }
+
         Runtime.Reset();
         Directory.Delete(options.DataFolder, recursive: true);
         return 0;

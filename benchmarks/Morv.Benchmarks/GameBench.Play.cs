@@ -223,6 +223,11 @@ internal sealed partial class GameBench
         Report("update-with-drawing-median", _sampler.Update(0.5));
         Report("garbage", _sampler.AllocatedPerFrame);
         Report("resident", Resident());
+        if (_profile is not null)
+        {
+            MemoryMap.Print();
+        }
+
         Report("gc-committed", GC.GetGCMemoryInfo().TotalCommittedBytes);
         if (FrameDrawer.GpuContext is SkiaSharp.GRContext gpu)
         {
