@@ -48,13 +48,14 @@ public static class RewardsLayout
                     Group("time", at: (0, 0),
                         Icon("coin", "coin", at: (0, 15), size: 80),
                         Label("time", at: (0, -45), size: 24).Sized(150, 32),
-                        Label("max", at: (0, 63), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
+                        Label("max", at: (0, 58), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
                 // The coins a VIP's claim adds to the plain one, before the words that name them; the VIP button
-                // below says the rest, so nothing else here speaks of VIPs.
+                // below says the rest, so nothing else here speaks of VIPs. The number ends at the coin, so that
+                // any count of digits keeps clear of the words.
                 Group("gain", at: (110, 35),
-                    Icon("coin", "coin", at: (-150, 0), size: 24),
-                    Label("num", at: (-95, 0), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleLeft),
-                    Label("delta", at: (30, 0), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).Aligned(TextAnchor.MiddleLeft)),
+                    Label("num", at: (-95, 0), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleRight),
+                    Icon("coin", "coin", at: (-40, 0), size: 24),
+                    Label("delta", at: (95, 0), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).ShrinkTo(12).Aligned(TextAnchor.MiddleLeft)),
                 Button("magua", at: (-145, -130), onClick: null,
                         Icon("icon", "coin", at: (-45, 18), size: 34),
                         Label("num", at: (25, 18), text: "0", size: 26).Sized(110, 34),
