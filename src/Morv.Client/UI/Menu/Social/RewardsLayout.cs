@@ -42,7 +42,7 @@ public static class RewardsLayout
         fill.Size = new Vector2(150, 150);
         return Panel("offline", size: (640, 400), at: (0, 580),
                 Label("title", at: (0, 160), text: ScriptLocalization.IDLE_COIN_TITLE, size: 38).Sized(520, 54),
-                Label("msg", at: (80, 95), text: ScriptLocalization.IDLE_COIN_MSG, size: 22).Sized(400, 60),
+                Label("msg", at: (80, 60), text: ScriptLocalization.IDLE_COIN_MSG, size: 22).Sized(400, 60),
                 Inset("mask", size: (160, 160), at: (-200, 30), waves),
                 Group("frame", at: (-200, 30),
                     Group("time", at: (0, 0),
@@ -52,7 +52,7 @@ public static class RewardsLayout
                 // The coins a VIP's claim adds to the plain one, before the words that name them; the VIP button
                 // below says the rest, so nothing else here speaks of VIPs. The number ends at the coin, so that
                 // any count of digits keeps clear of the words.
-                Group("gain", at: (110, 35),
+                Group("gain", at: (110, 5),
                     Label("num", at: (-95, 0), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleRight),
                     Icon("coin", "coin", at: (-40, 0), size: 24),
                     Label("delta", at: (95, 0), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).ShrinkTo(12).Aligned(TextAnchor.MiddleLeft)),
