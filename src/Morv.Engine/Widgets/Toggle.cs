@@ -24,6 +24,9 @@ public sealed class Toggle : Button
     /// <summary>A node shown while the toggle is on, such as a check mark of the screen's own art.</summary>
     public Node? Graphic { get; set; }
 
+    /// <summary>Draws the box at the right edge, for a caption that reads right to left.</summary>
+    public bool BoxAtRight { get; set; }
+
     public bool IsOn
     {
         get => _isOn;
@@ -85,7 +88,8 @@ public sealed class Toggle : Button
         }
 
         var side = Math.Min(style.BoxSize, size.Height);
-        var box = new SKRect(0, (size.Height - side) / 2, side, (size.Height + side) / 2);
+        var left = BoxAtRight ? size.Width - side : 0;
+        var box = new SKRect(left, (size.Height - side) / 2, left + side, (size.Height + side) / 2);
         _paint.Color = Fade(Look == ButtonLook.Hover ? style.HoverBox : style.Box, Look == ButtonLook.Disabled ? alpha * 0.5f : alpha);
         canvas.DrawRoundRect(box, style.CornerRadius, style.CornerRadius, _paint);
         _line.Color = Fade(style.Outline, alpha);

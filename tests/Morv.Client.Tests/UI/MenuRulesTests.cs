@@ -205,6 +205,23 @@ public sealed class MenuRulesTests
         Assert.Equal(opened ? 1 : 0, ((HeadlessPlatform)Runtime.Current.Platform).OpenedUrls.Count);
     }
 
+    [Theory]
+    [InlineData(GameConfig.EN, false)]
+    [InlineData(GameConfig.AR, true)]
+    public void A_check_box_stands_where_its_caption_begins_to_read(string language, bool boxAtRight)
+    {
+        using var ui = new RootFixture(before: () => LocalizationManager.CurrentLanguage = language);
+        var toggles = ui.Ui.GetComponentsInChildren<Toggle>(includeInactive: true).Where(t => t.Node.Find("Label") is not null).ToList();
+        Assert.NotEmpty(toggles);
+        foreach (var toggle in toggles)
+        {
+            var caption = toggle.Node.Child("Label");
+            Assert.Equal(boxAtRight, toggle.BoxAtRight);
+            Assert.Equal(boxAtRight, caption.LocalPosition.X < 0);
+            Assert.Equal(boxAtRight ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, caption.Require<Label>().Alignment);
+        }
+    }
+
     [Fact]
     public void Names_show_as_typed_and_right_to_left_names_go_through_the_renderer()
     {

@@ -57,6 +57,8 @@ public sealed partial class StartMenu
 
         lot.SetActive(true);
         Mask(true);
+        // No one sits in a room yet: the title names the mode, and names the players once a status came.
+        lot.Child("up/title").Require<Label>().Text = ScriptLocalization.MODE_TITLE_20;
         lot.Child("up/coin").SetActive(false);
         lot.Child("up/start").SetActive(false);
         lot.Child("up/cancel").SetActive(false);

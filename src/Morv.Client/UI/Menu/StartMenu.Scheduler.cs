@@ -298,7 +298,8 @@ public sealed partial class StartMenu
 
     private void OfferAimTrials()
     {
-        if (Store.Summoner.IsAimAssistOn() || IsMaskOn())
+        // A message in front (a refused server, a missing video) is read first: the offer would stand behind it.
+        if (Store.Summoner.IsAimAssistOn() || IsMaskOn() || Root.IsPanelActive(TUIManage.POPPANEL))
         {
             return;
         }

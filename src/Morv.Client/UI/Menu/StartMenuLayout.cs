@@ -157,7 +157,8 @@ public static partial class StartMenuLayout
     {
         var replay = Group("rep", at: (-330, -300), Input("InputField", at: (0, 0), placeholder: "").Sized(260, 56),
             Button("play", at: (175, 0), onClick: null, Icon("icon", "play", size: 36)).Sized(64, 56).Face(T.ButtonGreen),
-            Button("clean", at: (245, 0), onClick: null, Icon("icon", "close", size: 36)).Sized(64, 56).Face(T.ButtonGrey));
+            // Fills in the last battle's replay name rather than clearing the field, so it wears a clock, not a cross.
+            Button("clean", at: (245, 0), onClick: null, Icon("icon", "clock", size: 36)).Sized(64, 56).Face(T.ButtonBlue));
         var field = replay.Child("InputField").Require<InputField>();
         replay.Child("play").Require<Button>().SetAction(() => screen.Btn_Play(field));
         replay.Child("clean").Require<Button>().SetAction(() => screen.Btn_Clean(field));

@@ -1,5 +1,6 @@
 using Morv.Client.Art;
 using Morv.Client.Art.Flags;
+using Morv.Client.Core;
 using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
 using SkiaSharp;
@@ -110,15 +111,17 @@ public static partial class Ui
         return node;
     }
 
-    /// <summary>A check box with its caption at its right.</summary>
+    /// <summary>A check box with its caption at its right, or at its left when the interface reads right to left.</summary>
     public static Node Toggle(string name, (float X, float Y) at = default, string text = "")
     {
         var node = Make(name, at, []);
         var toggle = node.AddComponent<Engine.Widgets.Toggle>();
         toggle.Size = new Vector2(320, 44);
-        var caption = Label("Label", (24, 0), text, 22);
+        var mirrored = LocalizationManager.CurrentLanguage == GameConfig.AR;
+        toggle.BoxAtRight = mirrored;
+        var caption = Label("Label", (mirrored ? -24 : 24, 0), text, 22);
         caption.Require<Widget>().Size = new Vector2(270, 40);
-        caption.Require<Label>().Alignment = TextAnchor.MiddleLeft;
+        caption.Require<Label>().Alignment = mirrored ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
         node.AddChild(caption);
         return node;
     }

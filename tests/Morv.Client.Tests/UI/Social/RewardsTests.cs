@@ -117,6 +117,11 @@ public sealed class RewardsTests
         ui.Store.Summoner.Init(8, 0);
         StartMenu.EventCtls[StartMenu.EVENT_SHOW_AUTOAIM] = StartMenu.EVENT_NEED;
         StartMenu.EventCtls[StartMenu.EVENT_NORMAL] = StartMenu.EVENT_ON;
+        // A message in front holds the offer back until it is closed.
+        ui.Root.ShowPopInfo(ScriptLocalization.SERVER_UNAVAIL);
+        ui.Step(60);
+        Assert.False(ui.Find("StartMenu/tryauto").ActiveSelf);
+        ui.Pop.BtnClosePanel();
         ui.Step(60);
         Assert.True(ui.Find("StartMenu/tryauto/frame/free").ActiveSelf);
         ui.AssertButtonsReachable("StartMenu/tryauto");

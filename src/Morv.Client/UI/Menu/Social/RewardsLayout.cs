@@ -42,29 +42,31 @@ public static class RewardsLayout
         fill.Size = new Vector2(150, 150);
         return Panel("offline", size: (640, 400), at: (0, 580),
                 Label("title", at: (0, 160), text: ScriptLocalization.IDLE_COIN_TITLE, size: 38).Sized(520, 54),
-                Label("msg", at: (80, 95), text: ScriptLocalization.IDLE_COIN_MSG, size: 22).Sized(400, 60),
+                Label("msg", at: (80, 60), text: ScriptLocalization.IDLE_COIN_MSG, size: 22).Sized(400, 60),
                 Inset("mask", size: (160, 160), at: (-200, 30), waves),
                 Group("frame", at: (-200, 30),
                     Group("time", at: (0, 0),
                         Icon("coin", "coin", at: (0, 15), size: 80),
                         Label("time", at: (0, -45), size: 24).Sized(150, 32),
-                        Label("max", at: (0, 63), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
-                Group("gain", at: (110, 20),
-                    Label("vipdes", at: (0, 20), text: ScriptLocalization.VIP_MORE_COIN, size: 20).Sized(360, 30),
-                    // The coins a VIP's claim adds to the plain one, before the words that name them.
-                    Icon("coin", "coin", at: (-150, -15), size: 24),
-                    Label("num", at: (-95, -15), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleLeft),
-                    Label("delta", at: (30, -15), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).Aligned(TextAnchor.MiddleLeft)),
+                        Label("max", at: (0, 58), text: ScriptLocalization.FREECOINFULL, size: 16).Sized(156, 32).ShrinkTo(10).Tint(T.TextGold).Hidden())),
+                // The coins a VIP's claim adds to the plain one, before the words that name them; the VIP button
+                // below says the rest, so nothing else here speaks of VIPs. The number ends at the coin, so that
+                // any count of digits keeps clear of the words.
+                Group("gain", at: (110, 5),
+                    Label("num", at: (-95, 0), text: "+0", size: 20).Sized(80, 28).Tint(T.TextGold).Aligned(TextAnchor.MiddleRight),
+                    Icon("coin", "coin", at: (-40, 0), size: 24),
+                    Label("delta", at: (95, 0), text: ScriptLocalization.VIP_COIN_DELTA, size: 18).Sized(230, 26).ShrinkTo(12).Aligned(TextAnchor.MiddleLeft)),
                 Button("magua", at: (-145, -130), onClick: null,
-                        Icon("icon", "coin", at: (-80, 2), size: 40),
-                        Label("num", at: (15, 3), text: "0", size: 30).Sized(140, 44))
+                        Icon("icon", "coin", at: (-45, 18), size: 34),
+                        Label("num", at: (25, 18), text: "0", size: 26).Sized(110, 34),
+                        Label("caption", at: (0, -18), text: ScriptLocalization.IDLE_COLLECT, size: 20).Sized(230, 28))
                     .Sized(250, 80).Face(T.ButtonGreen),
                 Button("vip", at: (145, -130), onClick: null,
                         Icon("icon", "vip/crown", at: (-95, 18), size: 34),
                         Label("num", at: (-30, 18), text: "0", size: 26).Sized(100, 34),
                         Icon("gemicon", "gem", at: (45, 18), size: 28),
                         Label("gem", at: (85, 18), text: "0", size: 22).Sized(60, 30),
-                        Label("caption", at: (0, -18), text: ScriptLocalization.IDLE_COIN_VIP, size: 20).Sized(230, 28))
+                        Label("caption", at: (0, -18), text: ScriptLocalization.IDLE_COLLECT, size: 20).Sized(230, 28))
                     .Sized(270, 80).Face(T.ButtonYellow))
             .Keys("magua", null).Hidden();
     }

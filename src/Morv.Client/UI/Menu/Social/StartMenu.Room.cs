@@ -167,6 +167,7 @@ public sealed partial class StartMenu
         var lot = Lot;
         lot.SetActive(true);
         Mask(true);
+        lot.Child("up/title").Require<Label>().Text = ScriptLocalization.ROOM_HAS_PLAYER;
         foreach (var hidden in new[] { "team/qrcard", "team/qr", "team/msg", "team/confirm", "low/gencode", "low/input" })
         {
             lot.Child(hidden).SetActive(false);

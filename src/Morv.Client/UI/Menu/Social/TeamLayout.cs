@@ -19,7 +19,7 @@ public static class TeamLayout
         menu.Child("trayleft/team").Require<Button>().SetAction(screen.BtnShowTeam);
         var code = Input("code", at: (0, 0), placeholder: ScriptLocalization.ID, limit: 12).Sized(300, 60);
         var field = code.Require<InputField>();
-        var stranger = Toggle("stranger", at: (-20, -50), text: ScriptLocalization.FRIEND_ALLOW);
+        var stranger = Toggle("stranger", at: (-20, -55), text: ScriptLocalization.FRIEND_ALLOW);
         var toggle = stranger.Require<Toggle>();
         var input = Panel("inputcode", size: (860, 500), at: (0, 0),
             Label("title", at: (0, 212), text: ScriptLocalization.FRIEND_INVITE, size: 38).Sized(600, 54),
@@ -35,7 +35,7 @@ public static class TeamLayout
                 Button("join", at: (0, -100), onClick: () => screen.BtnJoinFriend(field)).Sized(240, 68).Face(T.ButtonGreen)
                     .Caption(ScriptLocalization.JOIN, 30)),
             Group("random", at: (210, -125),
-                Label("caption", at: (0, 45), text: ScriptLocalization.FRIEND_RANDOM, size: 26).Sized(340, 36),
+                Label("caption", at: (0, 55), text: ScriptLocalization.FRIEND_RANDOM, size: 26).Sized(340, 36),
                 Button("search", at: (0, 0), onClick: () => screen.BtnSearchPlayers(toggle), Icon("icon", "coin", at: (-90, 2), size: 34))
                     .Sized(240, 60).Face(T.ButtonOrange).Caption(ScriptLocalization.BTN_SEARCH, 26),
                 stranger),
