@@ -96,6 +96,14 @@ public sealed partial class TUIManage
         // A stamp without a readable mode keeps the mode chosen in the menu rather than failing the battle's start.
         if (at >= 0 && byte.TryParse(teamcodeStamp.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode))
         {
+            // A running battle keeps its mode: its board, its way back and its score belong to it. A code that is
+            // no battle's would leave the next battle without them.
+            if (Store.Gamestate == Battle.SceneModule.GAME_STATE_RUN || !IsBattleMode(mode))
+            {
+                ClientLog.Warning("the battle's stamp does not change the mode: " + teamcodeStamp);
+                return;
+            }
+
             Store.SetGameMode(mode);
             if (mode == GameConfig.MODE_CODE_LOT)
             {
@@ -107,6 +115,10 @@ public sealed partial class TUIManage
             ClientLog.Warning("the battle's stamp holds no mode: " + teamcodeStamp);
         }
     }
+
+    /// <summary>Whether a code is that of a mode a battle can be applied for.</summary>
+    private static bool IsBattleMode(int mode) => mode is GameConfig.MODE_CODE_FFA or GameConfig.MODE_CODE_TAG
+        or GameConfig.MODE_CODE_LOT or GameConfig.MODE_CODE_SURVIVE or GameConfig.MODE_CODE_TIME;
 
     public void Handle_BATTLEFIELD_CANCEL_RES()
     {
