@@ -296,6 +296,9 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         C("point4").SetActive(false);
         coolDownTable = new float[CooldownTableSize()];
         myScore = 0;
+        // The panel outlives battles: the last battle's thousands would hold back this battle's first score of as many.
+        curScoreHanduad = -1;
+        scoreStr = "";
         _remain = 0;
     }
 

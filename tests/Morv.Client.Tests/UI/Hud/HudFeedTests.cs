@@ -80,6 +80,18 @@ public sealed class HudFeedTests
     }
 
     [Fact]
+    public void A_new_battle_shows_its_score_even_in_the_thousands_the_last_battle_ended_in()
+    {
+        using var hud = new HudFixture();
+        hud.Hud.SetScore(12345);
+        hud.Hud.InitInGamePanel(hud.Tank);
+        Assert.Equal("0", hud.Text("InGamePanel/scoreshell/value"));
+
+        hud.Hud.SetScore(12600);
+        Assert.Equal("12.6k", hud.Text("InGamePanel/scoreshell/value"));
+    }
+
+    [Fact]
     public void Tag_rows_grow_with_their_share_and_a_total_of_zero_divides_nothing()
     {
         using var hud = new HudFixture(GameConfig.MODE_CODE_TAG);
