@@ -103,6 +103,10 @@ public sealed class HudFeedTests
 
         hud.Root.UpdateRank([new MorvPointer { PlayerName = "1", sortID = 0 }], 0, 0, 0, 0);
         Assert.Equal(100, hud.Find("InGamePanel/boards/board14/board/0").Require<Morv.Engine.Widgets.Widget>().Size.X);
+
+        // A count above the total (a broken message) fills the bar and no more.
+        hud.Root.UpdateRank([new MorvPointer { PlayerName = "1", sortID = 250 }], 2, 0, 0, 0);
+        Assert.Equal(180, hud.Find("InGamePanel/boards/board14/board/0").Require<Morv.Engine.Widgets.Widget>().Size.X);
     }
 
     [Fact]
