@@ -47,12 +47,18 @@ public sealed class HudFeedTests
     [InlineData(9999, "9999")]
     [InlineData(10000, "10k")]
     [InlineData(12345, "12.3k")]
-    [InlineData(0, "0")]
-    public void Scores_read_as_numbers_then_thousands(int score, string shown)
+    [InlineData(0, "0", 14f)]
+    [InlineData(500, "500", 106f)]
+    [InlineData(-500, "-500", 14f)]
+    public void Scores_read_as_numbers_then_thousands(int score, string shown, float bar = -1)
     {
         using var hud = new HudFixture();
         hud.Hud.SetScore(score);
         Assert.Equal(shown, hud.Text("InGamePanel/scoreshell/value"));
+        if (bar >= 0)
+        {
+            Assert.Equal(bar, hud.Find("InGamePanel/scoreshell/score").Require<Morv.Engine.Widgets.Widget>().Size.X, 2);
+        }
     }
 
     [Fact]
