@@ -72,7 +72,10 @@ public sealed class HudGeneratedInputTests
             case 7:
                 var rows = Enumerable.Range(0, random.Next(14)).Select(_ => new MorvPointer
                 {
-                    sortID = (byte)random.Next(256), scoretK = Short(), PlayerName = Name(), AgentID = Short(),
+                    sortID = (byte)random.Next(256),
+                    scoretK = Short(),
+                    PlayerName = Name(),
+                    AgentID = Short(),
                 }).ToArray();
                 hud.Root.UpdateRank(rows, Short(), Short(), Short(), Short());
                 break;
