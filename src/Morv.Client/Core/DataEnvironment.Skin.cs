@@ -29,6 +29,9 @@ public sealed partial class DataEnvironment
             this.status = status;
         }
 
+        /// <summary>A picture of its own; nothing sets it, as the screens take the picture from the skin atlas.</summary>
+        public byte[]? sprite { get; set; }
+
         /// <summary>Display name.</summary>
         public string skinName { get; }
 

@@ -127,13 +127,8 @@ public sealed class ArenaJourneyTests
         ShootCrate();
         journey.Picture("arena-03-crate");
         HideInGrass();
-        for (var i = 0; i < 40; i++)
-        {
-            Frame();
-        }
-
+        Until(() => Tank.fadeValue < 1, "the tank to show faded in grass", 5);
         journey.Picture("arena-04-grass");
-        Assert.True(Tank.fadeValue < 1, "the tank shows faded in grass");
         DieOfTouch();
         for (var i = 0; i < 60; i++)
         {
@@ -224,6 +219,8 @@ public sealed class ArenaJourneyTests
     {
         var grass = Cells(face: 2).OrderBy(c => Path(CellOf(Tank.Node.Position), c)?.Count ?? int.MaxValue).First();
         DriveTo(grass, () => Tank.grassid != 0);
+        // On into the middle of the patch: stopped on its edge, the host may yet place the tank outside it.
+        TryDriveTo(grass, () => false);
         Hold();
         Until(() => Tank.grassid != 0, "the host to report the tank in grass", 3);
         Assert.NotEqual(GameConfig.VISIBLE_YES, Tank.Invisible);

@@ -52,6 +52,34 @@ public sealed class LoadManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_download_behind_the_panel_holds_the_loading_scene_until_it_is_told_what_to_load()
+    {
+        m_host.Put("day_game_1.rep", [5, 6]);
+        using var client = new ClientHarness(m_host.BaseUrl);
+        var loader = LoadManager.m_instance!;
+        loader.LoadFinishEvent += loader.storeDownLoadData;
+
+        loader.LoadDataFromHttpServer(m_host.BaseUrl + "day_game_1.rep", true);
+        Assert.True(client.Screens.LoadPanelShown);
+        client.Until(() => client.Store.replayData is not null && LoadingScenceInit.m_instance is not null);
+        for (var i = 0; i < 5; i++)
+        {
+            client.Frame();
+        }
+
+        // Nothing was named, so the loading scene only shows the panel.
+        Assert.Equal(GameConfig.Scene_LoadingScence, Runtime.Current.Scenes.Active.Name);
+        Assert.Null(LoadingScenceInit.m_instance!.async);
+
+        var transit = LoadingScenceInit.m_instance;
+        loader.loadingSceneName = GameConfig.Scene_Game;
+        transit.StartLoadLevel();
+        client.Until(() => Runtime.Current.Scenes.Active.Name == GameConfig.Scene_Game, 20);
+        Assert.NotNull(GameScenceInit.s_Instance);
+        Assert.False(client.Screens.LoadPanelShown);
+    }
+
+    [Fact]
     public void A_downloaded_file_fires_the_event_and_becomes_the_replay()
     {
         m_host.Put("day_game_0.rep", [1, 2, 3, 4]);

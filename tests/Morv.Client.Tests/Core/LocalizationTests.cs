@@ -15,7 +15,7 @@ public sealed class LocalizationTests
     public void Every_term_has_an_english_text_and_its_accessor_is_named_after_it()
     {
         var accessors = Accessors.ToList();
-        Assert.Equal(446, accessors.Count);
+        Assert.Equal(448, accessors.Count);
         foreach (var accessor in accessors)
         {
             var term = accessor.Name == "_24HOUR" ? "24HOUR" : accessor.Name;

@@ -83,4 +83,18 @@ public sealed class StartupTests : IDisposable
         Runtime.Current.NotifyQuit();
         Assert.Null(GlobalManage.m_globaManage!.GameClient);
     }
+
+    [Fact]
+    public void Destroying_global_off_a_game_server_keeps_the_bare_client()
+    {
+        using var client = new ClientHarness();
+        client.Frame();
+        var manage = GlobalManage.m_globaManage!;
+        var bare = manage.GameClient;
+        Assert.NotNull(bare);
+
+        Runtime.Current.Scenes.Persistent.Find("Global")!.Destroy();
+        client.Frame();
+        Assert.Same(bare, manage.GameClient);
+    }
 }

@@ -115,20 +115,31 @@ internal static class FaultJourney
         journey.ReachesUsableMenu("leaving the battle");
     }
 
-    /// <summary>Holds D for a second of play and tells whether the own tank went right.</summary>
+    /// <summary>
+    /// Holds D, then A, W and S, a second each, until the own tank moves: a wall beside the spawn point may stop one
+    /// direction, never all four.
+    /// </summary>
     public static bool Drives(this MenuJourney journey)
     {
-        var tank = DataEnvironment.m_instance?.ControlPlayer;
-        if (tank is null || !InBattle())
+        foreach (var key in (Morv.Engine.Input.Key[])[Morv.Engine.Input.Key.D, Morv.Engine.Input.Key.A, Morv.Engine.Input.Key.W, Morv.Engine.Input.Key.S])
         {
-            return false;
+            var tank = DataEnvironment.m_instance?.ControlPlayer;
+            if (tank is null || !InBattle())
+            {
+                return false;
+            }
+
+            var from = tank.Node.Position;
+            journey.Host.KeyDown(key);
+            journey.PlayFor(1);
+            journey.Host.KeyUp(key);
+            if (Vector3.Distance(tank.Node.Position, from) > 0.5f)
+            {
+                return true;
+            }
         }
 
-        var from = tank.Node.Position;
-        journey.Host.KeyDown(Morv.Engine.Input.Key.D);
-        journey.PlayFor(1);
-        journey.Host.KeyUp(Morv.Engine.Input.Key.D);
-        return tank.Node.Position.X > from.X + 0.5f;
+        return false;
     }
 
     public static bool InBattle() =>

@@ -95,7 +95,7 @@ public sealed class MessageFaultTests
         }
 
         journey.EnterBattle();
-        Assert.True(journey.Drives(), "the tank does not drive in a new battle");
+        Assert.True(journey.Drives(), $"the tank does not drive in a new battle (in battle: {FaultJourney.InBattle()}, tank at {DataEnvironment.m_instance?.ControlPlayer?.Node.Position})");
     }
 
     /// <summary>

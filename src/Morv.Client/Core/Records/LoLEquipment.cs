@@ -59,6 +59,16 @@ public sealed class LoLEquipment
     public string? m_buffDisc { get; set; }
 
     /// <summary>
+    /// Copies name, parent count and descriptions from the state store's catalogue entry of the same icon (its
+    /// first entry when none has that icon); with icon 0, or without a catalogue, nothing happens.
+    /// </summary>
+    public void Init()
+    {
+        if (m_icon != 0 && DataEnvironment.m_instance?.GetEquipmentByIcon(m_icon) is { } source)
+            CopyFrom(source);
+    }
+
+    /// <summary>
     /// Copies name, parent count and descriptions from the catalogue entry of the same icon; with icon 0, or with
     /// an empty catalogue, nothing happens. The lookup falls back to the catalogue's first entry.
     /// </summary>
@@ -66,11 +76,7 @@ public sealed class LoLEquipment
     {
         if (m_icon == 0 || catalogue.Count == 0)
             return;
-        var source = catalogue.FirstOrDefault(e => e.m_icon == m_icon) ?? catalogue[0];
-        m_name = source.m_name;
-        m_parentNum = source.m_parentNum;
-        m_disc = source.m_disc;
-        m_buffDisc = source.m_buffDisc;
+        CopyFrom(catalogue.FirstOrDefault(e => e.m_icon == m_icon) ?? catalogue[0]);
     }
 
     public bool IsParentFull() => m_nextProgress == m_parentNum;
@@ -82,5 +88,13 @@ public sealed class LoLEquipment
         foreach (var next in m_nextEquipments)
             text.Append(next).Append(',');
         return text.Append(CultureInfo.InvariantCulture, $"foodInTable: {m_tempFoodInTable}").ToString();
+    }
+
+    private void CopyFrom(LoLEquipment source)
+    {
+        m_name = source.m_name;
+        m_parentNum = source.m_parentNum;
+        m_disc = source.m_disc;
+        m_buffDisc = source.m_buffDisc;
     }
 }

@@ -7,5 +7,8 @@ public sealed class MapPolygon
 
     public string? name { get; set; }
 
+    /// <summary>The scene object that draws the outline.</summary>
+    public Morv.Engine.Scenes.Node? lineObj { get; set; }
+
     public bool isAuto { get; set; }
 }

@@ -7,6 +7,9 @@ public sealed class MapSignpost
 
     public List<Vector3> neighbor { get; set; } = [];
 
+    /// <summary>The scene object that shows the signpost.</summary>
+    public Morv.Engine.Scenes.Node? signposObj { get; set; }
+
     /// <summary>The neighbour nearest to <see cref="worldPos"/>, the first among equals; <see cref="worldPos"/> when there is none.</summary>
     public Vector3 GetRecentlyPos()
     {

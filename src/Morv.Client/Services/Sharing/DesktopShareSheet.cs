@@ -17,12 +17,15 @@ public sealed class DesktopShareSheet(Func<IPlatform> platform, Action<string> t
         catch (Exception exception)
         {
             Core.ClientLog.Error("copying the share link", exception);
-            tell("The picture is saved at " + filePath + ".");
+            tell(Fill(Core.ScriptLocalization.SHARE_SAVED, filePath));
             onResult("Failed", "clipboard");
             return;
         }
 
-        tell("The picture is saved at " + filePath + ". The link is on the clipboard.");
+        tell(Fill(Core.ScriptLocalization.SHARE_SAVED_LINK, filePath));
         onResult("Completed", "clipboard");
     }
+
+    // A translation is filled by replacing its place rather than formatted, so that a stray brace cannot throw.
+    private static string Fill(string text, string filePath) => text.Replace("{0}", filePath, StringComparison.Ordinal);
 }

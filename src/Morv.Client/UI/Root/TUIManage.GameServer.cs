@@ -3,6 +3,7 @@ using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.Net;
 using Morv.Client.UI.Menu;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.UI.Root;
 
@@ -88,13 +89,22 @@ public sealed partial class TUIManage
 
     public void Handle_BATTLEFIELD_APPLY_RES(string teamcodeStamp)
     {
+        // The answer belongs to an application from the menu; one that reaches a running battle is stale or
+        // forged, and taking its mode would take the board and the way out off the battle's screen.
+        if (Runtime.Current.Scenes.Active.Name == GameConfig.Scene_Game)
+        {
+            ClientLog.Warning("an answer to a battle application came during a battle; ignored: " + teamcodeStamp);
+            return;
+        }
+
         MyAnalytics.LogEvent(MyAnalytics.op_StartBattle);
         GetStartMenuOrNull()?.CloseLotWindow(false);
         var at = teamcodeStamp.IndexOf('@', StringComparison.Ordinal);
         var key = at < 0 ? teamcodeStamp : teamcodeStamp[..at];
         MyAnalytics.LogEvent(MyAnalytics.op_replay, "key", key);
-        // A stamp without a readable mode keeps the mode chosen in the menu rather than failing the battle's start.
-        if (at >= 0 && byte.TryParse(teamcodeStamp.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode))
+        // A stamp without a readable, known mode keeps the mode chosen in the menu rather than failing the battle's start.
+        if (at >= 0 && byte.TryParse(teamcodeStamp.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode)
+            && GameConfig.GetGameName(mode) != GameConfig.MODE_NAME_NA)
         {
             // A running battle keeps its mode: its board, its way back and its score belong to it. A code that is
             // no battle's would leave the next battle without them.
