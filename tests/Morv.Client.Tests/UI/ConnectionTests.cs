@@ -87,7 +87,12 @@ public sealed class ConnectionTests
         using var ui = new RootFixture(withStore: true);
         ui.Store.SetGameMode(10);
         // A running battle keeps its mode, and so its board and the way back behind it.
-        ui.Store.Gamestate = inBattle ? Morv.Client.Battle.SceneModule.GAME_STATE_RUN : Morv.Client.Battle.SceneModule.GAME_STATE_CLOSE;
+        if (inBattle)
+        {
+            Runtime.Current.Scenes.Register(GameConfig.Scene_Game, _ => { });
+            Runtime.Current.Scenes.Load(GameConfig.Scene_Game);
+        }
+
         ui.Root.Handle_BATTLEFIELD_APPLY_RES(stamp);
         Assert.Equal(mode, ui.Store.GetGameMode());
     }
