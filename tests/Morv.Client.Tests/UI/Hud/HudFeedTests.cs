@@ -147,6 +147,16 @@ public sealed class HudFeedTests
         Assert.Equal("<color=red>{0}</color>", hud.Text("InGamePanel/killpub/killer"));
         Assert.False(hud.Find("InGamePanel/killpub/killer").Require<Morv.Engine.Widgets.Label>().RichText);
         hud.Picture("hud-killfeed");
+
+        // A second kill while the first banner is up gets its own full time on screen.
+        hud.Root.ShowPublicKillNote("Rook", "Vesper", 7);
+        hud.Wait(1.7);
+        Assert.True(hud.Shown("InGamePanel/killpub"));
+        Assert.True(hud.Shown("InGamePanel/tipbg"));
+        Assert.Equal("Vesper", hud.Text("InGamePanel/killpub/dead"));
+        hud.Wait(1.5);
+        Assert.False(hud.Shown("InGamePanel/killpub"));
+        Assert.False(hud.Shown("InGamePanel/tipbg"));
     }
 
     [Theory]
