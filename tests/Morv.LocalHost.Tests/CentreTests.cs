@@ -106,6 +106,30 @@ public sealed class CentreTests
     }
 
     [Fact]
+    public async Task A_refused_purchase_never_reads_as_the_grant_of_its_item()
+    {
+        // The client grants the item an answer names when its time is not above 0.
+        await using var host = TestHost.Start();
+        await using var player = new ScriptedPlayer(host, "owner");
+        await player.SignInAsync();
+        Assert.Equal(((byte)0, 0L, ""), await Refusal(player, "skin-0"));
+        Assert.Equal("", (await Buy(player, "lv1h")).Key);
+        var beside = await Refusal(player, "skin-0");
+        Assert.Equal(((byte)1, "skin-0"), (beside.Type, beside.Key));
+        Assert.True(beside.Time > 0);
+    }
+
+    private static async Task<(byte Type, long Time, string Key)> Refusal(ScriptedPlayer player, string name)
+    {
+        var r = (await player.CentreAsync(MessageType.CLIENT_BUY_BOOST_REQ, new BodyWriter().WriteString(name)))!.Value.Read();
+        var type = r.ReadByte();
+        var time = r.ReadInt64();
+        r.ReadInt32();
+        r.ReadInt32();
+        return (type, time, r.ReadString());
+    }
+
+    [Fact]
     public async Task An_answered_purchase_survives_a_restart()
     {
         var folder = Path.Combine(Path.GetTempPath(), "morv-test-" + Guid.NewGuid().ToString("N"));

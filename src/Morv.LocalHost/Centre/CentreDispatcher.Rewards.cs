@@ -67,7 +67,7 @@ internal sealed partial class CentreDispatcher
         {
             case "check":
             case "tryaim":
-                return WriteBoost(w, 0, account.XpUntil, account, name);
+                return WriteCheck(w, account, name);
             case "tryaim9":
                 {
                     var trial = store.TryAim(id);
@@ -75,11 +75,11 @@ internal sealed partial class CentreDispatcher
                 }
             case "slotfree":
                 if (store.TakeSlotFree(id)) arena.GrantSlot(id);
-                return WriteBoost(w, 0, account.XpUntil, store.Find(id) ?? account, name);
+                return WriteCheck(w, store.Find(id) ?? account, name);
         }
         var purchase = store.Buy(id, name);
         var after = purchase.Account;
-        if (!purchase.Granted) return WriteBoost(w, 0, after.XpUntil, after, name);
+        if (!purchase.Granted) return WriteCheck(w, after, name);
         if (purchase.ItemKey.Length > 0)
         {
             WriteBoostBody(w, purchase.BoostType, 0, after, purchase.ItemKey);
@@ -100,6 +100,31 @@ internal sealed partial class CentreDispatcher
         WriteBoostBody(w, type, Math.Max(0, until - store.Now), a, itemKey);
         return MessageType.BOOST_RES;
     }
+
+    /// <summary>
+    /// A boost answer that grants nothing. The client reads an answer whose time is not above 0 as the grant of the
+    /// item it names, so the name asked about goes only beside a boost that is running (a permanent one shows the
+    /// time its purchase did); with none running the answer names no item.
+    /// </summary>
+    private int WriteCheck(BodyWriter w, Account a, string asked)
+    {
+        var now = store.Now;
+        long[] remaining =
+        [
+            Remaining(a.XpUntil, a.DoubleXpForever, now),
+            Remaining(a.LevelUntil, a.Start25Forever, now),
+            Remaining(a.AimUntil, a.AimForever, now),
+        ];
+        var running = Array.FindIndex(remaining, t => t > 0);
+        if (running < 0)
+            WriteBoostBody(w, ShopPrices.BoostXp, 0, a, "");
+        else
+            WriteBoostBody(w, running, remaining[running], a, asked);
+        return MessageType.BOOST_RES;
+    }
+
+    private static long Remaining(long until, bool forever, long now)
+        => forever && until <= now ? ShopPrices.ForeverMs : until - now;
 
     private void WriteBoostBody(BodyWriter w, int type, long remaining, Account a, string itemKey)
     {

@@ -70,8 +70,10 @@ public sealed class GameClientTests : IDisposable
         Assert.False(_net.Client.Send(GameMessageFactory.Construct_MOVETRACE_REQ(90), false));
         Frame.TryDecode(ReadFrame(server), out var login, out _);
         Assert.Equal((MessageType.USER_LOGIN_REQ, 0), (login.Type, login.Sequence));
-        // The server answers with the request's sequence number.
-        server.Write(Frame.Seal(MessageType.USER_LOGIN_RES, 0, NetFixture.Hex("00000000 0000"), 0x33));
+        // A time probe that arrives while the login is awaited goes unanswered; then the server answers with the
+        // request's sequence number.
+        server.Write([.. Frame.Seal(MessageType.TIME_SYNC_REQ, 7, NetFixture.Hex("00000000000003E8"), 0x21),
+            .. Frame.Seal(MessageType.USER_LOGIN_RES, 0, NetFixture.Hex("00000000 0000"), 0x33)]);
         PumpUntil(() => _net.Client.WaitWindowList.Count == 0);
         Assert.True(_net.Client.Send(GameMessageFactory.Construct_MOVETRACE_REQ(90), false));
         Frame.TryDecode(ReadFrame(server), out var move, out _);

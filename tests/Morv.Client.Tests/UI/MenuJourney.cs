@@ -158,7 +158,12 @@ public sealed partial class MenuJourney : IAsyncDisposable
     {
         Until(() => IsPressable(path), $"the button {path} to be pressable");
         Wait(0.2);
-        Assert.True(IsPressable(path), $"{path} is covered or hidden");
+        if (!IsPressable(path))
+        {
+            // Something slid over it as it settled (a window coming in); a player waits for it to pass.
+            Until(() => IsPressable(path), $"the button {path}, covered or hidden as it came, to be pressable again");
+        }
+
         Host.Click(Centre(Find(path).Require<Widget>()));
     }
 

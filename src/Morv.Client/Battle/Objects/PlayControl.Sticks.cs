@@ -263,12 +263,15 @@ public partial class PlayControl
         }
     }
 
-    /// <summary>Sends the direction when it changed since the last one sent.</summary>
+    /// <summary>
+    /// Sends the direction when it changed since the last one sent. One held back by an awaited answer is tried
+    /// again next time, so that the server does not keep the old aim until the turret turns once more.
+    /// </summary>
     public void UploadMyDirection()
     {
-        if (Direction != m_lastDirection)
+        if (Direction != m_lastDirection
+            && (Send(GameMessageFactory.Construct_DIRECTION_REQ(Direction)) || !AwaitingAnswer))
         {
-            Send(GameMessageFactory.Construct_DIRECTION_REQ(Direction));
             m_lastDirection = Direction;
         }
     }
@@ -285,9 +288,10 @@ public partial class PlayControl
 
         if (m_moveMsgInterval > MoveSendInterval && Store?.Gamestate == 1)
         {
-            if (m_moveMsg is { } trace)
+            // A trace held back by an awaited answer stays for the next window: forgotten, it would leave the
+            // tank on its old course until the held direction is next refreshed.
+            if (m_moveMsg is { } trace && (Send(trace) || !AwaitingAnswer))
             {
-                Send(trace);
                 m_moveMsg = null;
             }
 
@@ -338,7 +342,12 @@ public partial class PlayControl
         }
     }
 
-    private bool Send(Message message) => (m_client ?? GlobalManage.m_globaManage?.GameClient)?.Send(message, false) ?? false;
+    private bool Send(Message message) => Client?.Send(message, false) ?? false;
+
+    private GameClient? Client => m_client ?? GlobalManage.m_globaManage?.GameClient;
+
+    /// <summary>Whether the game client holds requests back until an awaited answer comes.</summary>
+    private bool AwaitingAnswer => Client?.NeedWaitWindow() ?? false;
 
     private static float Normalise(float degrees) => ((degrees % 360) + 360) % 360;
 

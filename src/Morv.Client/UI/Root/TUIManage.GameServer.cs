@@ -10,33 +10,15 @@ namespace Morv.Client.UI.Root;
 /// <summary>The game server's chain from its login answer to the battlefield application.</summary>
 public sealed partial class TUIManage
 {
+    /// <summary>
+    /// The game server's login: the class table is kept, then the quick play follows once a newer catalogue or a
+    /// missing skin bundle is in. A catalogue that cannot be had ends the wait and leaves the player in the menu.
+    /// </summary>
     public void Handle_USER_LOGIN_RES(Career[] careers, string mapversion)
     {
         MyAnalytics.LogEvent(MyAnalytics.op_LoginServerSuccess);
         CareerManage.instance.Careers = careers;
-        var store = Store;
-        var menu = GetStartMenu();
-        if (int.TryParse(mapversion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var offered)
-            && (!int.TryParse(store.MapVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current) || offered > current))
-        {
-            var client = GlobalManage.m_globaManage?.GameClient;
-            client?.AddWaitSequence(GameConfig.WAIT_WINDOWS.SERVER_MAP_UPDATE, "servermapupdate");
-            store.MapUpdateEvent += () =>
-            {
-                client?.RemoveWaitWindowList(GameConfig.WAIT_WINDOWS.SERVER_MAP_UPDATE);
-                menu.QuickPlay();
-            };
-            store.MapVersion = mapversion;
-            return;
-        }
-
-        if (store.SkinAtlas is null || store.SkinBundle is null)
-        {
-            store.DownloadSkin(2, menu.QuickPlay);
-            return;
-        }
-
-        menu.QuickPlay();
+        Store.ApplyLoginMapVersion(mapversion, GetStartMenu().QuickPlay);
     }
 
     public void Handle_Quick_Start()

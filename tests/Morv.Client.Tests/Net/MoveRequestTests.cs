@@ -1,0 +1,159 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using Morv.Client.Battle.Objects;
+using Morv.Client.Core;
+using Morv.Client.Net;
+using Morv.Client.Tests.Battle;
+using Morv.Client.Tests.Core;
+using Morv.Engine.Scenes;
+using Morv.Wire;
+
+namespace Morv.Client.Tests.Net;
+
+/// <summary>
+/// What the local tank's movement stick puts on the wire, read by a stand-in server: traces paced to one per send
+/// window, a held direction sent again only after its refresh time, a stop at once, and a turn held back by an
+/// awaited answer sent once it came.
+/// </summary>
+[Collection(CoreState.Name)]
+public sealed class MoveRequestTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly BattleClient _client = new();
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpClient _server;
+    private readonly GameClient _game;
+    private readonly PlayControl _tank;
+
+    public MoveRequestTests()
+    {
+        _listener.Start();
+        _game = GameClient.GetConnectedGameClientFromIP("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port);
+        GlobalManage.m_globaManage!.GameClient = _game;
+        var accept = _listener.AcceptTcpClientAsync();
+        Assert.True(accept.Wait(Patience));
+        _server = accept.Result;
+        _client.Until(_game.IsConnected);
+        var node = new Node("crtPlay");
+        Runtime.Current.Scenes.KeepAcrossLoads(node);
+        _tank = node.AddComponent<PlayControl>();
+        _client.Store.Gamestate = 1;
+        GameConfig.IsEnableJoystick = true;
+    }
+
+    public void Dispose()
+    {
+        _game.ReleaseSocket(false);
+        _server.Dispose();
+        _listener.Stop();
+        _client.Dispose();
+    }
+
+    /// <summary>The stick held at a direction for some seconds, reported every frame as the controls do.</summary>
+    private void Hold(short direction, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += BattleClient.FrameSeconds)
+        {
+            _tank.LeftJSMove(direction);
+            _client.Frame();
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the stick, gives a late trace time to leave, and returns what the server got up to a marker: "move"
+    /// and the direction for each trace, "aim" and the direction for each turn of the turret, "stop" for the stop.
+    /// </summary>
+    private List<string> ReleaseAndRead()
+    {
+        _tank.LeftJSMoveEnd();
+        _client.Frames(0.5);
+        Assert.True(_game.Send(GameMessageFactory.Construct_ENTER_WORLD_REQ(), false));
+        var heard = new List<string>();
+        var stream = _server.GetStream();
+        stream.ReadTimeout = (int)Patience.TotalMilliseconds;
+        while (true)
+        {
+            var head = new byte[5];
+            stream.ReadExactly(head);
+            var length = (head[1] ^ head[0]) << 24 | (head[2] ^ head[0]) << 16 | (head[3] ^ head[0]) << 8 | (head[4] ^ head[0]);
+            var rest = new byte[length - 4];
+            stream.ReadExactly(rest);
+            Assert.Equal(FrameStatus.Complete, Frame.TryDecode([.. head, .. rest], out var frame, out _));
+            switch (frame.Type)
+            {
+                case MessageType.ENTER_WORLD_REQ:
+                    return heard;
+                case MessageType.STOP_MOVETRACE_REQ:
+                    heard.Add("stop");
+                    break;
+                case MessageType.MOVETRACE_REQ:
+                    heard.Add("move " + BinaryPrimitives.ReadInt16BigEndian(frame.Body));
+                    break;
+                case MessageType.DIRECTION_REQ:
+                    heard.Add("aim " + BinaryPrimitives.ReadInt16BigEndian(frame.Body));
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void Two_turns_within_one_send_window_send_only_the_second()
+    {
+        Hold(90, 0.1);
+        Hold(100, 0.3);
+        Assert.Equal(["move 100", "stop"], ReleaseAndRead());
+    }
+
+    [Fact]
+    public void A_held_direction_goes_again_only_after_its_refresh_time_while_the_tank_accelerates()
+    {
+        _tank.SetSpeed(5);
+        _tank.InitAlength(5, 100);
+        Assert.False(_tank.isAZero());
+        Hold(100, 3.5);
+        Assert.Equal(["move 100", "stop"], ReleaseAndRead());
+
+        _tank.InitAlength(5, 100);
+        Hold(100, 4.5);
+        Assert.Equal(["move 100", "move 100", "stop"], ReleaseAndRead());
+    }
+
+    [Fact]
+    public void A_tank_without_acceleration_sends_the_held_direction_every_send_window()
+    {
+        Assert.True(_tank.isAZero());
+        Hold(100, 0.9);
+        Assert.Equal(["move 100", "move 100", "move 100", "stop"], ReleaseAndRead());
+    }
+
+    [Fact]
+    public void A_push_while_held_sends_the_direction_on_the_next_frame_and_a_release_drops_the_pending_trace()
+    {
+        _tank.SetSpeed(5);
+        _tank.InitAlength(5, 45);
+        Hold(45, 0.4);
+        _tank.AddVelocity(new System.Numerics.Vector2(1, 0), false);
+        _client.Frame();
+        Assert.Equal(["move 45", "move 45", "stop"], ReleaseAndRead());
+
+        // A trace built just before the release never follows the stop.
+        _tank.LeftJSMove(200);
+        Assert.Equal(["stop"], ReleaseAndRead());
+    }
+
+    [Fact]
+    public void A_turn_held_back_by_an_awaited_answer_goes_out_once_the_answer_came()
+    {
+        // The tank runs at 0 degrees on the server's trace when the player turns it and its turret.
+        _tank.SetSpeed(5);
+        _tank.InitAlength(5, 0);
+        _game.AddWaitSequence(5, "f004");
+        _tank.Direction = 30;
+        Hold(270, 0.6);
+        _game.RemoveWaitWindowList(5);
+        Hold(270, 0.3);
+        Assert.Equal(["move 270", "aim 30", "stop"], ReleaseAndRead());
+    }
+}
