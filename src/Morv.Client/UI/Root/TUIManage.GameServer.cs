@@ -102,7 +102,7 @@ public sealed partial class TUIManage
     }
 
     /// <summary>Whether a code is that of a mode an online battle can be applied for (the tutorial is offline).</summary>
-    private static bool IsBattleMode(int mode) => mode is GameConfig.MODE_CODE_FFA or GameConfig.MODE_CODE_TAG
+    public static bool IsBattleMode(int mode) => mode is GameConfig.MODE_CODE_FFA or GameConfig.MODE_CODE_TAG
         or GameConfig.MODE_CODE_LOT or GameConfig.MODE_CODE_SURVIVE or GameConfig.MODE_CODE_TIME;
 
     public void Handle_BATTLEFIELD_CANCEL_RES()
