@@ -89,6 +89,7 @@ public static class HudArt
         var node = Ui.Button(name, at, onClick).Sized(size.W, size.H).Face(face);
         return caption.Length > 0 ? node.Caption(caption, textSize) : node;
     }
+
     /// <summary>Side of the aim radar's picture in pixels; it is drawn once and scaled to its place.</summary>
     private const int RadarPixels = 256;
 
