@@ -63,6 +63,7 @@ public sealed class MessageFaultTests
             random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch));
             GameMessageFactory.HandleMessage(batch, handle);
             journey.Frame();
+            Assert.True(WayBackShown(), $"the battle lost its board's toggle in mode {DataEnvironment.m_instance?.GetGameMode()}");
             if (fed % (Batch * 10) == 0)
             {
                 journey.Server.Step();
@@ -95,6 +96,21 @@ public sealed class MessageFaultTests
 
         journey.EnterBattle();
         Assert.True(journey.Drives(), $"the tank does not drive in a new battle (in battle: {FaultJourney.InBattle()}, tank at {DataEnvironment.m_instance?.ControlPlayer?.Node.Position})");
+    }
+
+    /// <summary>
+    /// In a battle on screen the board's toggle, which holds the way back, stays up; only a room battle has none.
+    /// </summary>
+    private static bool WayBackShown()
+    {
+        var panel = Morv.Client.UI.Root.TUIManage.m_instance?.Node.Find(Morv.Client.UI.Root.TUIManage.PANEL_INGAME);
+        if (!FaultJourney.InBattle() || panel is not { ActiveInHierarchy: true }
+            || DataEnvironment.m_instance?.GetGameMode() == GameConfig.MODE_CODE_LOT)
+        {
+            return true;
+        }
+
+        return panel.Child("zoom").ActiveInHierarchy;
     }
 
     /// <summary>Real server messages of a battle on the same host, read by a scripted player of its own.</summary>

@@ -77,10 +77,22 @@ public sealed class ConnectionTests
     [InlineData("key", 10)]
     [InlineData("key@x", 10)]
     [InlineData("key@300", 10)]
-    public void The_battle_s_stamp_sets_the_mode_only_when_it_holds_one(string stamp, short mode)
+    [InlineData("key@42", 10)]
+    [InlineData("key@5", 10)]
+    [InlineData("key@14", 14)]
+    [InlineData("key@14", 10, true)]
+    [InlineData("key@20", 10, true)]
+    public void The_battle_s_stamp_sets_the_mode_only_when_it_holds_one(string stamp, short mode, bool inBattle = false)
     {
         using var ui = new RootFixture(withStore: true);
         ui.Store.SetGameMode(10);
+        // A running battle keeps its mode, and so its board and the way back behind it.
+        if (inBattle)
+        {
+            Runtime.Current.Scenes.Register(GameConfig.Scene_Game, _ => { });
+            Runtime.Current.Scenes.Load(GameConfig.Scene_Game);
+        }
+
         ui.Root.Handle_BATTLEFIELD_APPLY_RES(stamp);
         Assert.Equal(mode, ui.Store.GetGameMode());
     }

@@ -89,4 +89,39 @@ public static class HudArt
         var node = Ui.Button(name, at, onClick).Sized(size.W, size.H).Face(face);
         return caption.Length > 0 ? node.Caption(caption, textSize) : node;
     }
+
+    /// <summary>Side of the aim radar's picture in pixels; it is drawn once and scaled to its place.</summary>
+    private const int RadarPixels = 256;
+
+    /// <summary>
+    /// The aim radar of the fire stick: a faint disc with rings and a sweep that fades behind its edge, on a clear
+    /// ground, so that dimming the picture dims the radar alone.
+    /// </summary>
+    public static SKImage RadarPicture(SKColor colour)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(RadarPixels, RadarPixels, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException("no surface for the aim radar");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var centre = RadarPixels / 2f;
+        var radius = centre - 3;
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Color = colour.WithAlpha(50);
+        canvas.DrawCircle(centre, centre, radius, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 4;
+        paint.Color = colour.WithAlpha(170);
+        canvas.DrawCircle(centre, centre, radius, paint);
+        paint.StrokeWidth = 2;
+        paint.Color = colour.WithAlpha(110);
+        canvas.DrawCircle(centre, centre, radius * 0.62f, paint);
+        canvas.DrawCircle(centre, centre, radius * 0.3f, paint);
+        paint.Style = SKPaintStyle.Fill;
+        // The sweep: a quarter of the disc whose colour fades from its leading edge (straight up) backwards.
+        using var sweep = SKShader.CreateSweepGradient(new SKPoint(centre, centre),
+            [colour.WithAlpha(0), colour.WithAlpha(0), colour.WithAlpha(150)], [0f, 0.5f, 0.75f]);
+        paint.Shader = sweep;
+        canvas.DrawArc(new SKRect(centre - radius, centre - radius, centre + radius, centre + radius), 180, 90, true, paint);
+        return surface.Snapshot();
+    }
 }

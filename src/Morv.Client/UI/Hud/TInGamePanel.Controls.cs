@@ -92,7 +92,16 @@ public sealed partial class TInGamePanel
         Settings.Store.Save();
     }
 
-    public void DisplayRadarInFireControl(bool show) => C("right/bg/aim").SetActive(show);
+    /// <summary>The fire stick's aim radar, lit and turning while aim assist is on and dimmed while it is off.</summary>
+    public void DisplayRadarInFireControl(bool show)
+    {
+        var radar = C("right/bg/aim");
+        radar.SetActive(show);
+        if (show)
+        {
+            radar.Require<Battle.Widgets.AimStatus>().Switch(AimAssist, false);
+        }
+    }
 
     public void CloseFireBtn()
     {

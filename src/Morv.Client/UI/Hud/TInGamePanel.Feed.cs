@@ -69,8 +69,9 @@ public sealed partial class TInGamePanel
                 var bar = board.Child($"board/{i}");
                 var camp = sbyte.TryParse(row.PlayerName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var c) ? c : (sbyte)0;
                 bar.Require<Image>().Color = PlayerRole.GetCampColor(camp);
-                // A total of 0 tags divides nothing: every bar keeps its base width.
-                var share = kingid > 0 ? (int)((float)row.sortID / kingid * 80) : 0;
+                // A total of 0 tags divides nothing: every bar keeps its base width. A count above the total is no
+                // share of it: the bar stops at its full width instead of running across the screen.
+                var share = kingid > 0 ? (int)(Math.Min((float)row.sortID / kingid, 1) * 80) : 0;
                 bar.Require<Widget>().Size = new Vector2(share + 100, 24);
                 bar.Child("num").Require<Label>().Text = row.sortID.ToString(CultureInfo.InvariantCulture);
             }

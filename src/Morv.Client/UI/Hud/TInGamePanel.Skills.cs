@@ -57,6 +57,8 @@ public sealed partial class TInGamePanel
 
     public void InitSkillSlots(int slotNum)
     {
+        // The bar holds at most ten slots, whatever count a battle's location brings.
+        slotNum = Math.Clamp(slotNum, 0, MAX_SLOT_NUM);
         slotIcons.Clear();
         foreach (var old in Bar.Children.Where(c => c.Name.StartsWith("skill", StringComparison.Ordinal)).ToArray())
         {
@@ -88,6 +90,8 @@ public sealed partial class TInGamePanel
     /// <summary>The server granted <paramref name="slot"/> slots in all: the new ones grow in one after the other.</summary>
     public void AddSlot(int slot)
     {
+        // A grant beyond ten slots is a grant of all ten.
+        slot = Math.Min(slot, MAX_SLOT_NUM);
         var profile = Store?.GetSummoner();
         var have = profile?.slotNum ?? slotIcons.Count;
         if (have >= slot)

@@ -31,6 +31,11 @@ public sealed partial class TInGamePanel
     /// </summary>
     private void ShowNote(int y, Node content, Action? action, int high, float sec, float centre, float span)
     {
+        // A new banner of the same content ends the one still on its way (its action runs then), whose end would
+        // otherwise hide the new banner early.
+        var id = "note/" + content.Name;
+        Tweening.Kill(id, complete: true);
+        content.SetActive(true);
         var band = C("tipbg");
         band.SetActive(true);
         band.Require<Widget>().Size = new Vector2(span, high);
@@ -44,7 +49,7 @@ public sealed partial class TInGamePanel
         var fit = contentWidth > span - 2 * NoteInset ? Math.Max(0.1f, (span - 2 * NoteInset) / contentWidth) : 1;
         content.LocalScale = new Vector3(fit, fit, 1);
         var once = action;
-        Tweening.Sequence().SetEase(Ease.OutQuad).LinkTo(Node)
+        Tweening.Sequence().SetEase(Ease.OutQuad).SetId(id).LinkTo(Node)
             .Append(band.SlideX(centre, 0.5f))
             .Append(content.SlideX(centre, 0.5f).SetEase(Ease.OutQuad))
             .AppendInterval(sec)

@@ -296,6 +296,9 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         C("point4").SetActive(false);
         coolDownTable = new float[CooldownTableSize()];
         myScore = 0;
+        // The panel outlives battles: the last battle's thousands would hold back this battle's first score of as many.
+        curScoreHanduad = -1;
+        scoreStr = "";
         _remain = 0;
     }
 
@@ -529,7 +532,8 @@ public sealed partial class TInGamePanel : Component, IInGamePanel
         if (Store?.FFALikeGame() == true)
         {
             var most = Math.Max(Math.Max(1000, champianScoreK * 100), score);
-            C("scoreshell/score").Require<Widget>().Size = new Vector2((float)score * 184 / most + 14, 16);
+            // A score below 0 (only a broken message brings one) leaves the bar at its base, never at a negative width.
+            C("scoreshell/score").Require<Widget>().Size = new Vector2(Math.Max(0, (float)score * 184 / most) + 14, 16);
             SetText("scoreshell/value", scoreStr);
         }
     }

@@ -110,8 +110,7 @@ public static partial class TInGamePanelLayout
         handle.SetParent(ring);
         if (fire)
         {
-            Shape("aim", (StickRadius * 2 + 16, StickRadius * 2 + 16), T.ButtonBlue.WithAlpha(70), (0, 0), ImageShape.Ellipse, outline: false)
-                .Hidden().SetParent(ring);
+            AimRadar(StickRadius * 2 + 16).Hidden().SetParent(ring);
             Shape("fire", (30, 30), T.ButtonYellow, (0, 0), ImageShape.Ellipse).Hidden().SetParent(ring);
         }
 
@@ -119,6 +118,29 @@ public static partial class TInGamePanelLayout
         stick.Knob = handle;
         return node;
     }
+
+    /// <summary>
+    /// The fire stick's aim radar: its picture turns while aim assist is on, and the indicator dims it while aim
+    /// assist is off.
+    /// </summary>
+    private static Node AimRadar(float side)
+    {
+        var node = new Node("aim");
+        node.AddComponent<Widget>().Size = new Vector2(side, side);
+        node.Require<Widget>().BlocksRaycasts = false;
+        node.AddComponent<Battle.Widgets.AimStatus>();
+        var radar = new Node("radar");
+        var image = radar.AddComponent<Image>();
+        image.Picture = RadarPicture(T.ButtonBlue);
+        image.Size = new Vector2(side, side);
+        image.RaycastTarget = false;
+        radar.AddComponent<Battle.Effects.RotateInLifeTime>().rotate = new Vector3(0, 0, -RadarTurn);
+        radar.SetParent(node);
+        return node;
+    }
+
+    /// <summary>Degrees a second that the aim radar's sweep turns, clockwise.</summary>
+    private const float RadarTurn = 180;
 
     private static Node Experience(float bottom) =>
         Group("expshell", (ExpX, bottom + 12),

@@ -84,9 +84,10 @@ public sealed partial class TUIManage
         var at = teamcodeStamp.IndexOf('@', StringComparison.Ordinal);
         var key = at < 0 ? teamcodeStamp : teamcodeStamp[..at];
         MyAnalytics.LogEvent(MyAnalytics.op_replay, "key", key);
-        // A stamp without a readable, known mode keeps the mode chosen in the menu rather than failing the battle's start.
+        // A stamp without a readable mode of an online battle keeps the mode chosen in the menu rather than failing the
+        // battle's start: the tutorial's code would hide the next battle's board and its way out.
         if (at >= 0 && byte.TryParse(teamcodeStamp.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode)
-            && GameConfig.GetGameName(mode) != GameConfig.MODE_NAME_NA)
+            && IsBattleMode(mode))
         {
             Store.SetGameMode(mode);
             if (mode == GameConfig.MODE_CODE_LOT)
@@ -99,6 +100,10 @@ public sealed partial class TUIManage
             ClientLog.Warning("the battle's stamp holds no mode: " + teamcodeStamp);
         }
     }
+
+    /// <summary>Whether a code is that of a mode an online battle can be applied for (the tutorial is offline).</summary>
+    public static bool IsBattleMode(int mode) => mode is GameConfig.MODE_CODE_FFA or GameConfig.MODE_CODE_TAG
+        or GameConfig.MODE_CODE_LOT or GameConfig.MODE_CODE_SURVIVE or GameConfig.MODE_CODE_TIME;
 
     public void Handle_BATTLEFIELD_CANCEL_RES()
     {

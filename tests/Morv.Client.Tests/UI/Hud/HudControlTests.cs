@@ -34,6 +34,25 @@ public sealed class HudControlTests
         Assert.Contains("spin", hud.Controls.Calls);
     }
 
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 255)]
+    public void The_fire_stick_radar_is_lit_and_turns_only_with_aim_assist(bool assist, byte alpha)
+    {
+        using var hud = new HudFixture();
+        hud.Store.Summoner.aimTme = assist ? 60000 : 0;
+        hud.Hud.DisplayRadarInFireControl(true);
+        var radar = hud.Find("InGamePanel/right/bg/aim/radar");
+        Assert.True(radar.ActiveInHierarchy);
+        Assert.Equal(alpha, radar.Require<Morv.Engine.Widgets.Image>().Color.Alpha);
+        hud.Wait(0.5);
+        Assert.Equal(assist, radar.LocalEulerAngles.Z != 0);
+        hud.Picture(assist ? "hud-aim-radar-on" : "hud-aim-radar-off");
+
+        hud.Hud.DisplayRadarInFireControl(false);
+        Assert.False(radar.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_hud_buttons_and_sticks_act_on_the_real_local_tank()
     {

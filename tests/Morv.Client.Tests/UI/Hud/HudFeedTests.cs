@@ -47,12 +47,18 @@ public sealed class HudFeedTests
     [InlineData(9999, "9999")]
     [InlineData(10000, "10k")]
     [InlineData(12345, "12.3k")]
-    [InlineData(0, "0")]
-    public void Scores_read_as_numbers_then_thousands(int score, string shown)
+    [InlineData(0, "0", 14f)]
+    [InlineData(500, "500", 106f)]
+    [InlineData(-500, "-500", 14f)]
+    public void Scores_read_as_numbers_then_thousands(int score, string shown, float bar = -1)
     {
         using var hud = new HudFixture();
         hud.Hud.SetScore(score);
         Assert.Equal(shown, hud.Text("InGamePanel/scoreshell/value"));
+        if (bar >= 0)
+        {
+            Assert.Equal(bar, hud.Find("InGamePanel/scoreshell/score").Require<Morv.Engine.Widgets.Widget>().Size.X, 2);
+        }
     }
 
     [Fact]
@@ -80,6 +86,18 @@ public sealed class HudFeedTests
     }
 
     [Fact]
+    public void A_new_battle_shows_its_score_even_in_the_thousands_the_last_battle_ended_in()
+    {
+        using var hud = new HudFixture();
+        hud.Hud.SetScore(12345);
+        hud.Hud.InitInGamePanel(hud.Tank);
+        Assert.Equal("0", hud.Text("InGamePanel/scoreshell/value"));
+
+        hud.Hud.SetScore(12600);
+        Assert.Equal("12.6k", hud.Text("InGamePanel/scoreshell/value"));
+    }
+
+    [Fact]
     public void Tag_rows_grow_with_their_share_and_a_total_of_zero_divides_nothing()
     {
         using var hud = new HudFixture(GameConfig.MODE_CODE_TAG);
@@ -91,6 +109,10 @@ public sealed class HudFeedTests
 
         hud.Root.UpdateRank([new MorvPointer { PlayerName = "1", sortID = 0 }], 0, 0, 0, 0);
         Assert.Equal(100, hud.Find("InGamePanel/boards/board14/board/0").Require<Morv.Engine.Widgets.Widget>().Size.X);
+
+        // A count above the total (a broken message) fills the bar and no more.
+        hud.Root.UpdateRank([new MorvPointer { PlayerName = "1", sortID = 250 }], 2, 0, 0, 0);
+        Assert.Equal(180, hud.Find("InGamePanel/boards/board14/board/0").Require<Morv.Engine.Widgets.Widget>().Size.X);
     }
 
     [Fact]
@@ -125,6 +147,16 @@ public sealed class HudFeedTests
         Assert.Equal("<color=red>{0}</color>", hud.Text("InGamePanel/killpub/killer"));
         Assert.False(hud.Find("InGamePanel/killpub/killer").Require<Morv.Engine.Widgets.Label>().RichText);
         hud.Picture("hud-killfeed");
+
+        // A second kill while the first banner is up gets its own full time on screen.
+        hud.Root.ShowPublicKillNote("Rook", "Vesper", 7);
+        hud.Wait(1.7);
+        Assert.True(hud.Shown("InGamePanel/killpub"));
+        Assert.True(hud.Shown("InGamePanel/tipbg"));
+        Assert.Equal("Vesper", hud.Text("InGamePanel/killpub/dead"));
+        hud.Wait(1.5);
+        Assert.False(hud.Shown("InGamePanel/killpub"));
+        Assert.False(hud.Shown("InGamePanel/tipbg"));
     }
 
     [Theory]

@@ -103,8 +103,11 @@ public sealed class HudSlotTests
         Assert.True(slot.Require<Stick>().Enabled);
         Assert.False(slot.Require<Button>().Interactable);
         Assert.Equal(0.8f, slot.Child("icon").LocalScale.X, 2);
-        hud.Hud.AddSlot(10);
+        // A grant beyond ten (a broken count) stops at ten.
+        hud.Hud.AddSlot(200);
         hud.Wait(3);
+        Assert.Equal(10, hud.Store.Summoner.slotNum);
+        Assert.Equal(10, hud.Hud.slotIcons.Count);
         Assert.True(hud.Shown("InGamePanel/slot/addslot/max"));
         Assert.False(hud.Find("InGamePanel/slot/addslot").Require<Button>().Interactable);
         hud.Picture("hud-slots-ten");
@@ -114,6 +117,9 @@ public sealed class HudSlotTests
         hud.Wait(1.2);
         Assert.Equal(-hud.Hud.height / 2f - 200, hud.Find("InGamePanel/slot").LocalPosition.Y, 1);
         Assert.All(hud.Hud.coolDownTable, c => Assert.Equal(0, c));
+
+        hud.Hud.InitSkillSlots(255);
+        Assert.Equal(10, hud.Hud.slotIcons.Count);
     }
 
     [Fact]

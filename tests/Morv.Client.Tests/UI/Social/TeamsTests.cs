@@ -2,6 +2,7 @@ using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.Tests.Core;
 using Morv.Client.UI.Menu;
+using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
 
 namespace Morv.Client.Tests.UI.Social;
@@ -121,6 +122,24 @@ public sealed class TeamsTests
         Assert.Equal("team@7", ui.Store.ge!.GetTeamcode());
         Assert.Equal(GameConfig.MODE_CODE_TAG, ui.Store.GetGameMode());
         Assert.False(ui.Find("StartMenu/teampanel").ActiveSelf);
+
+        // A mode no online battle has (the tutorial's, or a broken one) is not joined: it would leave that battle
+        // without its board and the way back.
+        foreach (var mode in (short[])[GameConfig.MODE_CODE_TUTORIAL, 42])
+        {
+            ui.Menu.HandleFriendTeamCode(StartMenu.FRIEND_TOGO, "Cy", "team@8", mode, true);
+            Assert.Equal(GameConfig.MODE_CODE_TAG, ui.Store.GetGameMode());
+            Assert.Equal("team@7", ui.Store.ge!.GetTeamcode());
+            Assert.Contains("Cy", ui.Dialog, StringComparison.Ordinal);
+            ui.CloseDialog();
+        }
+
+        // A late answer that finds a battle under way leaves that battle's mode alone.
+        Runtime.Current.Scenes.Register(GameConfig.Scene_Game, _ => { });
+        Runtime.Current.Scenes.Load(GameConfig.Scene_Game);
+        ui.Menu.HandleFriendTeamCode(StartMenu.FRIEND_TOGO, "Di", "team@9", GameConfig.MODE_CODE_FFA, false);
+        Assert.Equal(GameConfig.MODE_CODE_TAG, ui.Store.GetGameMode());
+        Assert.Equal("team@7", ui.Store.ge!.GetTeamcode());
     }
 
     [Fact]

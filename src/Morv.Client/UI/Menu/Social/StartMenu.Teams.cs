@@ -456,6 +456,14 @@ public sealed partial class StartMenu
             case FRIEND_NOT_INGAME:
                 Root.ShowPopInfo(string.Format(CultureInfo.CurrentCulture, ScriptLocalization.FRIEND_NOT_INGAME, PlainText.Escape(friendName)));
                 break;
+            case FRIEND_TOGO when Runtime.Current.Scenes.Active.Name == GameConfig.Scene_Game:
+                // A late answer finds a battle under way, which keeps its mode: its board and the way back are its own.
+                ClientLog.Warning("a friend's team came during a battle; ignored: " + teamCode);
+                break;
+            case FRIEND_TOGO when !TUIManage.IsBattleMode(gamemode):
+                // No online battle has that mode: joining it would start a battle without its board and way back.
+                Root.ShowPopInfo(string.Format(CultureInfo.CurrentCulture, ScriptLocalization.FRIEND_NOT_INGAME, PlainText.Escape(friendName)));
+                break;
             case FRIEND_TOGO:
                 Store.SetGameMode(gamemode);
                 Store.ge = new GameEntrance().setTeamCode(teamCode);
