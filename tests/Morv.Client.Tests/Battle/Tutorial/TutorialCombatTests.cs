@@ -99,6 +99,29 @@ public sealed class TutorialCombatTests : IDisposable
     }
 
     [Fact]
+    public void The_firework_leaves_at_half_speed_in_five_directions_coloured_like_its_shooter()
+    {
+        var volley = new LineEffectSkill
+        {
+            Id = 1,
+            interval = 8,
+            EffectType = [4, 4, 4, 4, 4],
+            Angle = [0, 6, 354, 12, 348],
+            fireSpeed = [50, 50, 50, 50, 50],
+            bulletScale = [2, 2, 2, 2, 2],
+        };
+        var rockets = TutorialAnimation.Launch(volley, new Vector3(1, 1, 0), 90, SkiaSharp.SKColors.Orange);
+        Assert.Equal([90, 96, 84, 102, 78], rockets.Select(r => (int)Math.Round((Math.Atan2(r.v.Y, r.v.X) * 180 / Math.PI + 360) % 360)));
+        Assert.All(rockets, r =>
+        {
+            Assert.IsType<TutorialSkillEffectAI>(r);
+            Assert.Equal(4, r.v.Length(), 3);
+            Assert.Equal(SkiaSharp.SKColors.Orange, r.Node.Child("c").Require<Morv.Engine.Drawing.Renderer>().Tint);
+            Assert.Equal(2, r.Node.LocalScale.X);
+        });
+    }
+
+    [Fact]
     public void Outside_the_tutorial_mode_a_movement_step_does_nothing()
     {
         var step = Store.tutorial_step;
