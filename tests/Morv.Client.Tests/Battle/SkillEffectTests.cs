@@ -85,11 +85,14 @@ public sealed class SkillEffectTests : IDisposable
         // The wall cell is the top left one: x below 0, y above 0.
         Assert.Null(Fire(owner, Skill(), new Vector3(-1, 1, 0)));
         Assert.Null(Fire(owner, Skill(), new Vector3(100, 0, 0)));
-        Assert.Null(Fire(owner, Skill(kind: 2), new Vector3(1, -1, 0)));
+        Assert.Null(Fire(owner, new TrackEffectSkill { Id = 0, EffectType = [0], ActiveSkillType = 2 }, new Vector3(1, -1, 0)));
+        // A line skill fires bullets whatever kind it was registered with.
+        Assert.NotNull(Fire(owner, Skill(kind: 1), new Vector3(1, -1, 0), id: 99));
+        ResourceManager.StopParticle(_bullets.Child("99"), true, 0);
 
         var gone = BattleWorld.Make<PlayerRole>(1, -1);
         gone.Node.Destroy();
         Assert.Null(Fire(gone, Skill(), new Vector3(1, -1, 0), id: 77));
-        Assert.Empty(_bullets.Children);
+        Assert.Null(_bullets.Find("77"));
     }
 }

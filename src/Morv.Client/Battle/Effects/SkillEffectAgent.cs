@@ -68,16 +68,17 @@ public static class SkillEffectAgent
     }
 
     /// <summary>
-    /// The kind of a skill as the registry set it; a definition that was never registered counts by what it is, so
-    /// that a line skill still fires bullets.
+    /// The kind of a skill: what its definition is (a line skill fires bullets whatever kind it was registered
+    /// with), and for a plain definition the kind the registry gave it.
     /// </summary>
-    public static int KindOf(ActiveSkill skill) => skill.ActiveSkillType != 0 ? skill.ActiveSkillType : skill switch
+    public static int KindOf(ActiveSkill skill) => skill switch
     {
         VerticalEffectSkill => VERTICAL,
         TrackEffectSkill => TRACK,
         LineEffectSkill => LINE,
         ChangePositionSkill => CHANGE_POSITION,
         SelfSkill => SELF,
+        _ when skill.ActiveSkillType != 0 => skill.ActiveSkillType,
         RangeSkill => RANGE,
         _ => 0,
     };
