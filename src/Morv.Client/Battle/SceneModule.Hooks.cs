@@ -11,7 +11,11 @@ public sealed partial class SceneModule
 
     public void SetMinimapCamera(Node? camera) => MinimapCamera = camera;
 
-    public void StopSkillRoutines() => SkillRoutinesStopping?.Invoke();
+    public void StopSkillRoutines()
+    {
+        SkillRoutinesStopping?.Invoke();
+        SkillEffectAgent.StopDelayed();
+    }
 
     public void ResetCamera() => Camera?.CleanGameData();
 

@@ -226,6 +226,17 @@ public sealed class MapGridTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_beyond_the_known_faces_is_a_wall_for_both_layers_and_shows_as_one()
+    {
+        Map.blockFaces[0] = new Morv.Engine.Scenes.Node("wall");
+        _world.Location("lot", 40, 40, BattleWorld.Catalogue("lot", 1, 3, 10, 57, -12));
+        Assert.Equal([true, false, false], Map.mapBlocks![0][0].Select(b => b.pass));
+        Assert.Equal([true, false, false], Map.mapBlocks[1][0].Select(b => b.pass));
+        Assert.NotNull(Map.FaceParent.Find("wall0x1"));
+        Assert.NotNull(Map.FaceParent.Find("wall0x2"));
+    }
+
+    [Fact]
     public void Faces_whose_templates_come_after_the_grid_are_laid_on_the_next_update()
     {
         _world.Location("lot", 40, 40, BattleWorld.Catalogue("lot", 2, 2, 0, 10, 10, 20));

@@ -92,6 +92,20 @@ public sealed class SkillAgentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("silent", false)]
+    [InlineData("stun", false)]
+    [InlineData("taunt", false)]
+    [InlineData("dead", false)]
+    public void A_skill_is_ready_only_for_a_tank_that_is_alive_and_free(string state, bool ready)
+    {
+        var agent = _world.Store.SkillAgent;
+        agent.Init(_tank);
+        (_tank.Silent, _tank.Stun, _tank.Taunt, _tank.dead) = (state == "silent", state == "stun", state == "taunt", state == "dead");
+        Assert.Equal(ready, agent.ReadyToCastNextSkill(-1, new LineEffectSkill { Id = 3 }));
+    }
+
     [Fact]
     public void An_aimed_area_skill_is_cast_when_its_touch_ends_off_the_interface()
     {

@@ -147,7 +147,10 @@ public sealed partial class ActiveSkillAgent
         }
     }
 
-    /// <summary>Whether the skill of a slot may be cast now: not cooling down, learnt, paid for, and the tank free and alive.</summary>
+    /// <summary>
+    /// Whether the skill of a slot may be cast now: not cooling down, learnt, paid for, and the tank alive and
+    /// neither silenced, stunned nor taunted.
+    /// </summary>
     public bool ReadyToCastNextSkill(int index, ActiveSkill skill)
     {
         if (TUIManage.m_instance is { } ui && ui.IsInCD(index))
@@ -169,7 +172,7 @@ public sealed partial class ActiveSkillAgent
             }
         }
 
-        return !tank.dead;
+        return !(tank.Silent || tank.Stun || tank.Taunt || tank.dead);
     }
 
     private static bool IsMPNotEnough(LivingObject tank, ActiveSkill skill, int level) =>

@@ -1,10 +1,12 @@
 using System.Globalization;
+using Morv.Client.Art.Tanks;
 using Morv.Client.Battle.Map;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
+using Morv.Engine.Tweens;
 using SkiaSharp;
 
 namespace Morv.Client.Battle.Effects;
@@ -20,7 +22,12 @@ public static class SkillEffectAgent
     public const int VERTICAL = 1;
     public const int TRACK = 2;
     public const int LINE = 3;
+    public const int CHANGE_POSITION = 4;
+    public const int RANGE = 5;
     public const int SELF = 6;
+
+    /// <summary>Id of the delayed spawns of vertical effects; the battle's reset stops them.</summary>
+    public const string VerticalDelayId = "verticaleffect";
 
     /// <summary>Shows one bullet of a skill; shots from a wall or beyond the map show nothing.</summary>
     public static Node? ShowEffect(LivingObject owner, Vector3 srcPos, Vector3 tarPos, ActiveSkill activeSkill, sbyte camp,
@@ -32,25 +39,100 @@ public static class SkillEffectAgent
             return null;
         }
 
-        var moving = activeSkill.ActiveSkillType is TRACK or LINE || activeSkill is LineEffectSkill;
+        var kind = KindOf(activeSkill);
+        var moving = kind is TRACK or LINE;
         var n = GetSkillEffectType(activeSkill, index);
-        if (n < 0 || !moving || activeSkill is not LineEffectSkill line)
+        if (n < 0)
         {
             return null;
         }
 
-        var key = MovingPrefix + n.ToString(CultureInfo.InvariantCulture);
-        return EffectManager.m_instance?.GetEffectByKey(key) is null
-            ? null
-            : Add_LineEffect_RightNow(owner, key, line, srcPos, tarPos, bulletId, index, level, bulletSpeed, colour);
+        var number = n.ToString(CultureInfo.InvariantCulture);
+        var key = moving ? MovingPrefix + number : number;
+        if (EffectManager.m_instance?.GetEffectByKey(key) is null)
+        {
+            return null;
+        }
+
+        switch (kind)
+        {
+            case LINE when activeSkill is LineEffectSkill line:
+                return Add_LineEffect_RightNow(owner, key, line, srcPos, tarPos, bulletId, index, level, bulletSpeed, colour);
+            case VERTICAL:
+                // Nothing tells a falling effect where to land; it comes down at the world's origin.
+                Add_VerticalEffect(owner, key, activeSkill, Vector3.Zero, Vector3.Zero, true);
+                return null;
+            default:
+                return null;
+        }
     }
 
-    /// <summary>The effect number of a skill's bullet index; -1 for none.</summary>
-    public static int GetSkillEffectType(ActiveSkill activeSkill, int index) => activeSkill switch
+    /// <summary>
+    /// The kind of a skill: what its definition is (a line skill fires bullets whatever kind it was registered
+    /// with), and for a plain definition the kind the registry gave it.
+    /// </summary>
+    public static int KindOf(ActiveSkill skill) => skill switch
     {
-        MovingEffectSkill moving => index >= 0 && index < moving.EffectType.Length ? moving.EffectType[index] : 0,
-        _ => -1,
+        VerticalEffectSkill => VERTICAL,
+        TrackEffectSkill => TRACK,
+        LineEffectSkill => LINE,
+        ChangePositionSkill => CHANGE_POSITION,
+        SelfSkill => SELF,
+        _ when skill.ActiveSkillType != 0 => skill.ActiveSkillType,
+        RangeSkill => RANGE,
+        _ => 0,
     };
+
+    /// <summary>The effect number of a skill's bullet index; -1 for none.</summary>
+    public static int GetSkillEffectType(ActiveSkill activeSkill, int index)
+    {
+        var skills = DataEnvironment.m_instance?.ActiveSkillManager;
+        return KindOf(activeSkill) switch
+        {
+            VERTICAL => skills?.GetVerticalEffectSkill(activeSkill.Id)?.EffectType ?? -1,
+            TRACK or LINE when activeSkill is MovingEffectSkill moving =>
+                index >= 0 && index < moving.EffectType.Length ? moving.EffectType[index] : 0,
+            SELF => skills?.GetSelfSkill(activeSkill.Id)?.EffectType ?? -1,
+            _ => -1,
+        };
+    }
+
+    /// <summary>
+    /// Spawns a skill's effect where it falls, after the skill's prepare time (at once without
+    /// <paramref name="delayShow"/> or a skill).
+    /// </summary>
+    public static void Add_VerticalEffect(LivingObject? owner, string key, ActiveSkill? activeSkill, Vector3 position, Vector3 rotate,
+        bool delayShow)
+    {
+        var delay = delayShow ? GetSkillDelayTime(activeSkill) : 0;
+        var at = new Vector3(position.X, position.Y, GameConfig.FLOOR_Y);
+        Tweening.Float(0, 1, delay, static _ => { }).SetId(VerticalDelayId)
+            .OnComplete(() => ResourceManager.m_instance?.InitEffectObj(key, at, rotate, owner));
+    }
+
+    /// <summary>Stops the vertical effects still waiting to fall.</summary>
+    public static void StopDelayed() => Tweening.Kill(VerticalDelayId);
+
+    /// <summary>Seconds a skill prepares before its effect shows; 0 without a skill.</summary>
+    public static float GetSkillDelayTime(ActiveSkill? activeSkill) => activeSkill?.MotionPrepareTime ?? 0;
+
+    /// <summary>
+    /// The muzzle of a barrel: a tank's point under its weapon, an auto gun's first point, or the object itself when
+    /// it has no such point.
+    /// </summary>
+    public static Node GetAttackPoint(Node livingTrans, int index)
+    {
+        var point = livingTrans.GetComponent<LivingObject>() switch
+        {
+            PlayerRole { weapon: { } weapon } => weapon.Find(TankChildren.GunPoint(index)),
+            AutoGun => livingTrans.FindDeep(TankChildren.GunPoint(0)),
+            _ => null,
+        };
+        return point ?? livingTrans;
+    }
+
+    /// <summary>Where an object is hit: its "HurtPoint" child, or the object itself.</summary>
+    public static Node GetHurtPoint(Node srcTransform) => srcTransform.Find(ResourceManager.HurtPoint) ?? srcTransform;
 
     /// <summary>Spawns and starts one bullet; an older bullet of the same id ends first.</summary>
     public static Node? Add_LineEffect_RightNow(LivingObject owner, string key, LineEffectSkill activeSkill, Vector3 srcPosition,
@@ -65,7 +147,7 @@ public static class SkillEffectAgent
             older.Name = name + "~";
         }
 
-        if (ResourceManager.m_instance?.InitEffectObj(key, srcPosition, Vector3.Zero, owner) is not { } bullet)
+        if (!owner || ResourceManager.m_instance?.InitEffectObj(key, srcPosition, Vector3.Zero, owner) is not { } bullet)
         {
             return null;
         }

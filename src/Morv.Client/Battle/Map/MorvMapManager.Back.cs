@@ -128,6 +128,7 @@ public sealed partial class MorvMapManager
                 {
                     fog.SetParent(FaceParent);
                     fog.Name = "GROUND" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    _ = fog.GetComponent<Cloud>() ?? fog.AddComponent<Cloud>();
                     made.Add(fog);
                 }
             }
@@ -138,12 +139,20 @@ public sealed partial class MorvMapManager
         UpdateCloud((short)mapCol, (short)mapRow);
     }
 
-    partial void ShowCloud()
+    partial void ShowCloud(bool show)
     {
         if (SafeArea is { } area)
         {
             (cloudX, cloudXX, cloudY, cloudYY) = area;
-            showCloud = true;
+        }
+
+        showCloud = show;
+        if (!show && clouds is not null)
+        {
+            foreach (var fog in clouds)
+            {
+                fog.SetActive(false);
+            }
         }
     }
 
@@ -155,10 +164,10 @@ public sealed partial class MorvMapManager
             return;
         }
 
-        var w = new float[4];
-        var h = new float[4];
-        var x = new float[4];
-        var y = new float[4];
+        Span<float> w = stackalloc float[4];
+        Span<float> h = stackalloc float[4];
+        Span<float> x = stackalloc float[4];
+        Span<float> y = stackalloc float[4];
         var fullH = top - bottom + 580;
         var cy = (bottom + top) / 2;
         if (right < cloudX || left > cloudXX || bottom > cloudYY || top < cloudY)
@@ -208,6 +217,11 @@ public sealed partial class MorvMapManager
         {
             var fog = clouds[i];
             var shown = w[i] > 0 && h[i] > 0;
+            if (fog.GetComponent<Cloud>() is { } strip)
+            {
+                (strip.x, strip.y, strip.w, strip.h) = (x[i], y[i], w[i], h[i]);
+            }
+
             fog.SetActive(shown);
             if (shown)
             {

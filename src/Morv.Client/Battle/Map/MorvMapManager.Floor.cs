@@ -1,5 +1,6 @@
 using Morv.Client.Art;
 using Morv.Client.Art.Ground;
+using Morv.Client.Battle.Controls;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
@@ -80,8 +81,6 @@ public sealed partial class MorvMapManager
 
     partial void LayFloor(Location loc, bool formenu)
     {
-        screenMapCol = (int)screenWidth / bigTileH + 1;
-        screenMapRow = 2000 / bigTileH + 1;
         var theme = formenu || loc.MapName == "tutorial" || (DataEnvironment.m_instance?.lighting ?? true)
             ? BattleTheme.LightDefault
             : BattleTheme.DarkDefault;
@@ -106,6 +105,9 @@ public sealed partial class MorvMapManager
         }
 
         mapTiles = tiles;
+
+        // The view opens where the player starts; the background's place follows from the camera's.
+        Node.GetComponent<CSmoothFollow>()?.ShootPosition(loc.pos);
         LayBack(formenu);
         (m_startX, m_startY, m_bigColNum, m_bigRowNum) = (0, 0, -1, -1);
         if (Node.GetComponent<Camera>() is { } camera)
@@ -116,11 +118,42 @@ public sealed partial class MorvMapManager
         MyUpdate(false);
     }
 
+    /// <summary>Recolours the floor and background tiles for the current light setting.</summary>
+    public void TurnLight()
+    {
+        var theme = DataEnvironment.m_instance?.lighting ?? true ? BattleTheme.LightDefault : BattleTheme.DarkDefault;
+        var density = Math.Max(1, Screen.Density);
+        Paint(mapTiles, TankLooks.ToSprite(GroundPainter.FloorTile(theme, density)));
+        Paint(backTiles, TankLooks.ToSprite(GroundPainter.BackTile(theme, density)));
+        if (Node.GetComponent<Camera>() is { } camera)
+        {
+            camera.BackgroundColor = theme.Background;
+        }
+    }
+
+    private static void Paint(Node[][]? tiles, Sprite sprite)
+    {
+        foreach (var tile in (tiles ?? []).SelectMany(column => column))
+        {
+            if (tile is { IsDestroyed: false } && tile.Find("tile0")?.GetComponent<SpriteRenderer>() is { } renderer)
+            {
+                renderer.Sprite = sprite;
+            }
+        }
+    }
+
     partial void CleanFloor()
     {
         clouds = null;
         showCloud = false;
         mapTiles = null;
         (m_startX, m_startY, m_bigColNum, m_bigRowNum) = (0, 0, -1, -1);
+        if (backParent is { IsDestroyed: false } back)
+        {
+            back.DestroyChildren();
+        }
+
+        backTiles = null;
+        (m_backX, m_backY) = (-1, -1);
     }
 }

@@ -234,7 +234,8 @@ public sealed partial class MorvMapManager
     {
         if (face < 0 || face >= blockFaces.Length)
         {
-            return;
+            // A value beyond the known faces is a wall for tanks and bullets; it shows as one rather than not at all.
+            face = Block.BLOCK_FACE_BLOCK;
         }
 
         if (blockFaces[face] is not { IsDestroyed: false } template)

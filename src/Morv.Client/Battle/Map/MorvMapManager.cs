@@ -69,7 +69,7 @@ public sealed partial class MorvMapManager : Component
     /// <summary>A map with walls: objects collide with the grid of their layer.</summary>
     public bool BlockMap { get; set; }
 
-    /// <summary>The last survive safe area, map units, or none.</summary>
+    /// <summary>The last survive safe area (left, right, bottom, top), map units, or none.</summary>
     public (int Left, int Right, int Bottom, int Top)? SafeArea { get; private set; }
 
     /// <summary>Sets the map up for a battle, or with <paramref name="formenu"/> for the menu's background.</summary>
@@ -89,6 +89,11 @@ public sealed partial class MorvMapManager : Component
 
         screenHeight = StartScreenHeight;
         screenWidth = cameraAspect * StartScreenHeight;
+
+        // The tile array is sized for this start view, before the camera's own size narrows the visible area, so
+        // that it still covers the view once the camera zooms out with the tank's level.
+        screenMapCol = (int)screenWidth / bigTileH + 1;
+        screenMapRow = (int)StartScreenHeight / bigTileH + 1;
         InitMapData(loc.GetMapCols(), loc.MapRows, false);
         LayFloor(loc, formenu);
     }
@@ -108,18 +113,16 @@ public sealed partial class MorvMapManager : Component
         UpdateScreenSize();
     }
 
-    /// <summary>The survive mode's safe area in tiles; shown only when it is smaller than the map both ways.</summary>
+    /// <summary>
+    /// The survive mode's safe area in tiles: the fog-free rectangle is the bounds a map of that size would have, and
+    /// the fog shows only while the area is smaller than the map both ways.
+    /// </summary>
     public void UpdateCloud(short cols, short rows)
     {
-        if (cols >= mapCol || rows >= mapRow)
-        {
-            return;
-        }
-
         var left = cols / 2 * -MAP_TILE_WIDTH - MAP_MARGIN;
         var bottom = rows / 2 * -MAP_TILE_WIDTH - MAP_MARGIN;
-        SafeArea = (left, left + cols * MAP_TILE_WIDTH + 401, bottom, bottom + rows * MAP_TILE_WIDTH + 401);
-        ShowCloud();
+        SafeArea = (left, cols * MAP_TILE_WIDTH + left + 401, bottom, rows * MAP_TILE_WIDTH + bottom + 401);
+        ShowCloud(cols < mapCol && rows < mapRow);
     }
 
     /// <summary>Starts the survive mode's fog.</summary>
@@ -160,8 +163,8 @@ public sealed partial class MorvMapManager : Component
     /// <summary>The floor, back layer and camera placement of a new location; provided with the floor.</summary>
     partial void LayFloor(Location loc, bool formenu);
 
-    /// <summary>Shows the survive fog at <see cref="SafeArea"/>; provided with the floor.</summary>
-    partial void ShowCloud();
+    /// <summary>Moves the survive fog's free rectangle to <see cref="SafeArea"/> and shows or hides the fog; provided with the floor.</summary>
+    partial void ShowCloud(bool show);
 
     /// <summary>Starts the survive fog; provided with the floor.</summary>
     partial void StartCloud();

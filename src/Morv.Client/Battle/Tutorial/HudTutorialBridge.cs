@@ -18,6 +18,13 @@ public sealed class HudTutorialBridge : ITutorialHud
         TutorialHud.Current = new HudTutorialBridge();
         HudServices.TutorialFire = static (caster, skill) => DataEnvironment.m_instance?.ServerFire(caster, skill, false);
         HudServices.NextTutorialSkill = static step => DataEnvironment.m_instance?.NextTutorialSkill(step);
+        DataEnvironment.SetCoolDownTable = static table =>
+        {
+            if (Panel is { } panel)
+            {
+                panel.coolDownTable = table;
+            }
+        };
     }
 
     public void ShowTipTitle(string term, Action? action)

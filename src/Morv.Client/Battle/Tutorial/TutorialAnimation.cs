@@ -1,7 +1,9 @@
 using Morv.Client.Battle.Effects;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core.Records;
+using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
+using SkiaSharp;
 
 namespace Morv.Client.Battle.Tutorial;
 
@@ -33,7 +35,7 @@ public sealed class TutorialAnimation(ICharacterAnimation? inner) : ICharacterAn
         {
             // Only the motion from the tank's own driver: its bullets would wait for a server that never answers.
             Inner?.CrossFade(motion);
-            Launch(line, firePosition, direction);
+            Launch(line, firePosition, direction, TankLooks.ColourOf(caster));
         }
         else
         {
@@ -41,9 +43,14 @@ public sealed class TutorialAnimation(ICharacterAnimation? inner) : ICharacterAn
         }
     }
 
-    /// <summary>One bullet per barrel angle, each flying at the skill's speed from the fire point.</summary>
-    public static void Launch(LineEffectSkill skill, Vector3 from, short direction)
+    /// <summary>
+    /// One bullet per barrel angle, each flying at the skill's speed from the fire point, its coloured part in the
+    /// shooter's colour; a barrel with a starting speed leaves at that share of the full speed.
+    /// </summary>
+    /// <returns>The bullets' movers, in barrel order.</returns>
+    public static List<TutorialEffectAI> Launch(LineEffectSkill skill, Vector3 from, short direction, SKColor colour)
     {
+        var launched = new List<TutorialEffectAI>();
         for (var i = 0; i < skill.Angle.Length; i++)
         {
             var effect = i < skill.EffectType.Length ? skill.EffectType[i] : skill.EffectType.LastOrDefault();
@@ -56,7 +63,20 @@ public sealed class TutorialAnimation(ICharacterAnimation? inner) : ICharacterAn
             TutorialEffectAI mover = bullet.GetComponent<TutorialEffectAI>()
                 ?? (effect == RocketEffect ? bullet.AddComponent<TutorialSkillEffectAI>() : bullet.AddComponent<TutorialEffectAI>());
             mover.Launch(angle, skill.interval);
+            if (i < skill.fireSpeed.Length && skill.fireSpeed[i] >= 1)
+            {
+                mover.v *= skill.fireSpeed[i] / 100f;
+            }
+
+            if (bullet.Find("c")?.GetComponent<Renderer>() is { } core)
+            {
+                core.Tint = mover.isFixColor ? SKColors.White : colour;
+            }
+
+            launched.Add(mover);
         }
+
+        return launched;
     }
 
     private static Node Plain(string key, Vector3 at)

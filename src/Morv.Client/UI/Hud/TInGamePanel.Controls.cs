@@ -223,6 +223,7 @@ public sealed partial class TInGamePanel
         LightUI(store.lighting);
         Settings.Store.SetInt(GameConfig.PP_LIGHT, store.lighting ? 1 : 0);
         Settings.Store.Save();
+        store.map?.TurnLight();
         LightChanged?.Invoke(store.lighting);
     }
 

@@ -72,6 +72,56 @@ public sealed class TutorialCombatTests : IDisposable
     }
 
     [Fact]
+    public void A_turret_in_the_registry_keeps_ordinary_bullets_from_moving_the_fire_step_on()
+    {
+        Store.InitTutorial_Fire();
+        Store.MonsterManager.ClearLivingManager();
+        Enter((0, 50, 300, 0), (5, 60, 900, 900));
+        Bullet(new Vector3(3.1f, 0.1f, 0));
+        _client.Frame();
+        Assert.True(Store.MonsterManager.GetLivingById(50)!.dead);
+        Assert.Equal(0, Store.tutorial_step);
+    }
+
+    [Fact]
+    public void The_end_of_the_fire_phase_drops_what_its_earlier_steps_still_had_to_do()
+    {
+        Store.InitTutorial_Fire();
+        Store.tutorial_step = 4;
+        // Step 5 would enter its opponent after 3 s and put the firework in the slots a second later.
+        Store.NextTutorialFire(true);
+        Store.NextTutorialFire(true);
+        Assert.Equal(6, Store.tutorial_step);
+        _client.Frames(5);
+        Assert.Null(Store.MonsterManager.GetLivingById(DataEnvironment.ENEMY_ID));
+        Assert.DoesNotContain("midTip2", _hud.Calls);
+        Assert.True(_hud.ClosePanelOpen);
+    }
+
+    [Fact]
+    public void The_firework_leaves_at_half_speed_in_five_directions_coloured_like_its_shooter()
+    {
+        var volley = new LineEffectSkill
+        {
+            Id = 1,
+            interval = 8,
+            EffectType = [4, 4, 4, 4, 4],
+            Angle = [0, 6, 354, 12, 348],
+            fireSpeed = [50, 50, 50, 50, 50],
+            bulletScale = [2, 2, 2, 2, 2],
+        };
+        var rockets = TutorialAnimation.Launch(volley, new Vector3(1, 1, 0), 90, SkiaSharp.SKColors.Orange);
+        Assert.Equal([90, 96, 84, 102, 78], rockets.Select(r => (int)Math.Round((Math.Atan2(r.v.Y, r.v.X) * 180 / Math.PI + 360) % 360)));
+        Assert.All(rockets, r =>
+        {
+            Assert.IsType<TutorialSkillEffectAI>(r);
+            Assert.Equal(4, r.v.Length(), 3);
+            Assert.Equal(SkiaSharp.SKColors.Orange, r.Node.Child("c").Require<Morv.Engine.Drawing.Renderer>().Tint);
+            Assert.Equal(2, r.Node.LocalScale.X);
+        });
+    }
+
+    [Fact]
     public void Outside_the_tutorial_mode_a_movement_step_does_nothing()
     {
         var step = Store.tutorial_step;
