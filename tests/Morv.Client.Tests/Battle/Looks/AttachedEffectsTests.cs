@@ -68,6 +68,16 @@ public sealed class AttachedEffectsTests : IDisposable
         Assert.False(player.EffectHooks.ShowAroundField);
     }
 
+    [Fact]
+    public void A_monsters_enclose_field_attaches_its_effects()
+    {
+        var node = Runtime.Current.Scenes.Active.Add("monster5");
+        node.SetActive(true);
+        var monster = node.AddComponent<Monster>();
+        monster.SetAroundFIeldValue(Morv.Client.Core.GameConfig.SpriteConstant.AROUND_MARK_ENCLOSE_EFFECT, (sbyte)4);
+        Assert.Equal(["ENCLOSE2"], Shown(monster));
+    }
+
     [Theory]
     [InlineData(0, 100, 112, 12)]
     [InlineData(50, 100, 112, 62)]
