@@ -150,6 +150,16 @@ public static class BattlePresentation
             // Crates stand still when pushed, and flash and shake when hit.
             monster.AddComponent<Box>();
         }
+        else if (entry.Kind is MonsterKind.Vehicle)
+        {
+            // A vehicle turns to where it drives, carries its rider and is nobody's target.
+            monster.AddComponent<Vehicle>();
+        }
+        else if (entry.Kind is MonsterKind.SkillBall)
+        {
+            // A skill ball is picked up, not shot: auto-aim passes it by.
+            monster.AddComponent<SkillBall>();
+        }
 
         return monster;
     }
