@@ -156,7 +156,7 @@ public partial class PlayControl
             maxLevelofNewUser = value;
         }
 
-        base.SetLevel(value);
+        Level = value;
         ControlScreens.Current?.Setlevel(value, value > 14 ? faceCareer : null);
         Node.ScaleTo(LevelScale(value), LevelScaleSeconds).SetEase(Ease.InOutBack).LinkTo(Node).OnComplete(ZoomCamera);
     }

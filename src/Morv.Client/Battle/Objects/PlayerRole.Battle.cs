@@ -36,6 +36,8 @@ public partial class PlayerRole
     /// <summary>Shows the body of a tank class; an unknown class keeps the plain body and is logged.</summary>
     public virtual void tankFace(int career)
     {
+        // Every class change takes the guns of the shown class away; the new body brings its own.
+        CleanAutoGun();
         faceCareer = career;
         var careers = CareerManage.instance.Careers;
         if (career >= 0 && career < careers.Length && careers[career] is { Key: { Length: > 0 } key })
@@ -57,7 +59,18 @@ public partial class PlayerRole
     public virtual void SetEncloseEffect(sbyte value, float until) => base.SetEncloseEffect(value, 0);
 
     /// <summary>Shows the wrecked face.</summary>
-    public virtual void SetDeadFace() => Looks?.ShowDeadFace();
+    public virtual void SetDeadFace()
+    {
+        CleanAutoGun();
+        Looks?.ShowDeadFace();
+    }
+
+    /// <summary>The marker goes back to the pool and the guns leave the registry.</summary>
+    public override void CloseHud()
+    {
+        base.CloseHud();
+        CleanAutoGun();
+    }
 
     /// <summary>A tank shows or hides its skin with the rest of what hangs on it.</summary>
     public override void AttachedDisplay(bool show)
@@ -111,38 +124,6 @@ public partial class PlayerRole
         SetDeadFace();
     }
 
-    /// <summary>
-    /// The fields a tank shares with the other living objects: dead, camp, hit points, maximum, visibility, direction
-    /// and level. A value of the wrong type is skipped.
-    /// </summary>
-    public override void SetAroundFIeldValue(int fieldId, object value)
-    {
-        switch (fieldId, value)
-        {
-            case (GameConfig.SpriteConstant.AROUND_MARK_DEAD, bool isDead):
-                SetDead(isDead, false);
-                break;
-            case (GameConfig.SpriteConstant.AROUND_MARK_CAMP, _) when sbyte.TryParse(value.ToString(), out var newCamp):
-                camp = newCamp;
-                break;
-            case (GameConfig.SpriteConstant.AROUND_MARK_HP, int newHp):
-                SetHp(newHp);
-                break;
-            case (GameConfig.SpriteConstant.AROUND_MARK_TOTAL_HP, int total):
-                SetTotalHp(total);
-                break;
-            case (GameConfig.SpriteConstant.AROUND_MARK_INVISIBLE, sbyte visible):
-                SetInvisible(visible, 0, false);
-                break;
-            case (GameConfig.SpriteConstant.AROUND_MARK_DIRECTION, _) when int.TryParse(value.ToString(), out var direction):
-                setDirection((short)direction);
-                break;
-            case (GameConfig.SpriteConstant.AROUND_MARK_LEVEL, sbyte newLevel):
-                SetLevel((byte)newLevel);
-                break;
-        }
-    }
-
     /// <summary>The tank stops its clips, returns its skin and leaves its grass.</summary>
     protected override void LeavePlayerLife()
     {
@@ -165,13 +146,40 @@ public partial class PlayerRole
     {
     }
 
-    /// <summary>A tank's hurt: a short flash of its body.</summary>
-    public override void HurtColor() => ShowHurtFlush(0);
+    /// <summary>A tank's hurt: a hidden or ghostly tank shows itself for half a second, any other flashes its body.</summary>
+    public override void HurtColor()
+    {
+        if (Invisible != GameConfig.VISIBLE_YES)
+        {
+            FlashOut(HurtRevealSeconds);
+            return;
+        }
+
+        ShowHurtFlush(0);
+    }
+
+    /// <summary>Seconds for which a hurt tank that is not fully visible shows itself.</summary>
+    public const float HurtRevealSeconds = 0.5f;
+
+    /// <summary>Scale of a tank at level 45; it grows from 1 at level 1.</summary>
+    public const float MaxLevelScale = 2.5f;
+
+    /// <summary>A tank grows with its level, from 1 at level 1 to 2.5 at level 45 and above.</summary>
+    public override void SetLevel(byte value)
+    {
+        level = value;
+        if (HasNode)
+        {
+            Node.LocalScale = new Vector3(Monster.GetLevelScale(1, MaxLevelScale, value));
+        }
+    }
 
     /// <summary>Back from the pool: no bush, no class, no skin of the last player.</summary>
     protected override void ResetLife()
     {
         base.ResetLife();
+        CleanAutoGun();
+        vehicleID = 0;
         faceCareer = -1;
         FaceKey = FallbackFaceKey;
         CurSkinId = -1;

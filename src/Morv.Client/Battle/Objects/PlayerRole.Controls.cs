@@ -21,7 +21,7 @@ public partial class PlayerRole
     public bool hold;
 
     /// <summary>The vehicle being ridden, or none.</summary>
-    public Vehicle? car;
+    public Monster? car;
 
     /// <summary>Direction to the current auto-aim target, degrees; <see cref="NoAutoFireDirection"/> until one was found.</summary>
     public short autofiredirection = NoAutoFireDirection;
@@ -56,6 +56,7 @@ public partial class PlayerRole
         Taunt = false;
         hold = false;
         car = null;
+        vehicleID = 0;
         autofiredirection = NoAutoFireDirection;
         autofireLen = 0;
         autoaimangel = 0;

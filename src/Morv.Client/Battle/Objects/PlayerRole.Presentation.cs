@@ -1,3 +1,4 @@
+using Morv.Client.Core;
 using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle.Objects;
@@ -9,6 +10,21 @@ public partial class PlayerRole
     public const int TurretTurnSpeed = 6;
 
     /// <summary>Every frame: turret, auto guns, colour after a hurt, and the run or stand clip by the motion.</summary>
+    /// <summary>
+    /// A flash (a hidden tank that fired or was hurt) ends once its time has passed: the tank shows half, then goes
+    /// back to the visibility it had.
+    /// </summary>
+    private void EndFlash()
+    {
+        if (VisibleUntil > 0 && Time.Now > VisibleUntil)
+        {
+            var before = Invisible;
+            SetInvisible(GameConfig.VISIBLE_HALF, 0, false);
+            SetInvisible(before, 0, false);
+            VisibleUntil = 0;
+        }
+    }
+
     public override void MyUpdate()
     {
         if (!HasNode)
@@ -22,6 +38,7 @@ public partial class PlayerRole
             mount.LocalEulerAngles = new Vector3(0, 0, AutoDirection);
         }
 
+        EndFlash();
         RecoverFaceColor();
         if (dead || livingStatus == STATE_CAST)
         {

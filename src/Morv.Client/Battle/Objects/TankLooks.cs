@@ -62,6 +62,8 @@ public sealed class TankLooks : Component, ILivingLooks
             PlaceMarker(owner);
         }
 
+        owner.RegisterAutoGuns();
+
         if (!owner.dead && Node.Find("wreck") is { } wreck)
         {
             // Back to life: the wreck goes and the body shows again.
@@ -174,6 +176,8 @@ public sealed class TankLooks : Component, ILivingLooks
     public void Build(PlayerRole owner, SKColor colour)
     {
         // A living tank that changes class (an upgrade) plays the transform; anything else swaps at once.
+        // The guns of the body that goes leave the registry; the new body's join it on the next frame.
+        owner.CleanAutoGun();
         var upgrade = m_builtThisLife && m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
             && !owner.dead && Node.ActiveInHierarchy;
         m_oldBody?.Destroy();
