@@ -136,15 +136,13 @@ public partial class PlayerRole
         LeaveGrass();
     }
 
-    /// <summary>Switches the weapon's effect; the looks draw it.</summary>
+    /// <summary>Switches the weapon's effect; the bodies have none, so nothing changes.</summary>
     public virtual void SetWeaponEffect(int effect)
     {
     }
 
-    /// <summary>Attaches an effect by catalogue key to one of the tank's effect hooks; the looks draw it.</summary>
-    public virtual void AttachEffect(string key, int hookType)
-    {
-    }
+    /// <summary>Attaches an effect by catalogue key to one of the tank's effect hooks; only the enclose hook shows one.</summary>
+    public virtual void AttachEffect(string key, int hookType) => EffectHooks?.AddAroundFieldEffectToLivingObject(hookType, key, false);
 
     /// <summary>A tank's hurt: a hidden or ghostly tank shows itself for half a second, any other flashes its body.</summary>
     public override void HurtColor()

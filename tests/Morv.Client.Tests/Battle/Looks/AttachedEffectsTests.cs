@@ -69,6 +69,18 @@ public sealed class AttachedEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_self_skill_shows_its_motion_effect_on_the_casters_enclose_hook()
+    {
+        var player = Player();
+        player.id = 9;
+        _client.Store.PlayerManager.Add(player);
+        _client.Store.ActiveSkillManager.SetLength(80);
+        _client.Store.ActiveSkillManager.AddActiveSkill(new Morv.Client.Core.Records.SelfSkill { Id = 70, MotionPrepareTime = 1 }, 6);
+        _client.Module.Handle_SELF_SKILL_BROADCAST_REQ(0, 9, 70);
+        Assert.Equal(["MOTIONGFX1"], Shown(player));
+    }
+
+    [Fact]
     public void A_monsters_enclose_field_attaches_its_effects()
     {
         var node = Runtime.Current.Scenes.Active.Add("monster5");
