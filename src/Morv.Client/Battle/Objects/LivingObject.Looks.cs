@@ -186,7 +186,10 @@ public abstract partial class LivingObject
     }
 
     /// <summary>Turns the weapon a share of the way to a direction each frame: a speed of 6 closes 18 % of the gap.</summary>
-    public virtual void SmoothRotateTo(short direction, int rotateSpeed)
+    public virtual void SmoothRotateTo(short direction, int rotateSpeed) => TurnWeapon(direction, rotateSpeed);
+
+    /// <summary>Eases the weapon toward a direction along the shorter arc, by <paramref name="rotateSpeed"/> × 0.03 of the gap.</summary>
+    protected void TurnWeapon(short direction, int rotateSpeed)
     {
         if (weapon is null)
         {

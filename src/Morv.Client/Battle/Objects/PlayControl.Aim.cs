@@ -89,7 +89,8 @@ public partial class PlayControl
     /// <summary>The turret follows its wanted direction; the auto-aim laser follows the target.</summary>
     public override void SmoothRotateTo(short direction, int rotateSpeed)
     {
-        base.SmoothRotateTo(direction, rotateSpeed);
+        // The own laser follows the own auto mode, not the server's auto-aim field of remote players.
+        TurnWeapon(direction, rotateSpeed);
         var active = (!m_isDragFire && m_autoSetting == AUTO_AIM && !dead && AimAssist && autofiredirection != NoAutoFireDirection)
             || (IsTutorial && m_autoSetting == AUTO_AIM);
         if (active)
@@ -115,30 +116,6 @@ public partial class PlayControl
         if (!AimAssist && m_autoSetting == AUTO_AIM && !IsTutorial)
         {
             ControlScreens.Current?.AutoFire(true);
-        }
-    }
-
-    /// <summary>Shows the aim laser in the camp's laser colour.</summary>
-    public void StartAutoAimLaser()
-    {
-        if (!HasNode || Node.Find(AimChild) is not { } aim || aim.ActiveSelf)
-        {
-            return;
-        }
-
-        aim.SetActive(true);
-        var colour = GetLaserColor();
-        foreach (var r in aim.GetComponentsInChildren<Renderer>(true))
-        {
-            r.Tint = colour;
-        }
-    }
-
-    public override void CloseAutoAimLaser()
-    {
-        if (HasNode && Node.Find(AimChild) is { ActiveSelf: true } aim)
-        {
-            aim.SetActive(false);
         }
     }
 

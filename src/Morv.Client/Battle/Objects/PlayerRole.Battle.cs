@@ -50,10 +50,6 @@ public partial class PlayerRole
         FaceKey = FallbackFaceKey;
     }
 
-    /// <summary>Switches the auto-aim laser off.</summary>
-    public virtual void CloseAutoAimLaser()
-    {
-    }
 
     /// <summary>Sets the enclosing effect's bits.</summary>
     public virtual void SetEncloseEffect(sbyte value, float until) => base.SetEncloseEffect(value, 0);

@@ -45,8 +45,6 @@ public partial class PlayerRole
         return new SKColor((byte)((c.Red + 255) / 2), (byte)((c.Green + 255) / 2), (byte)((c.Blue + 255) / 2), LaserAlpha);
     }
 
-    /// <summary>Chooses or keeps the auto-aim target; only the local tank has one.</summary>
-    public virtual LivingObject? SwitchAutoFireTarget(float flyspeed, bool player, bool notify) => null;
 
     /// <summary>Back from the pool: no states or target of the last life.</summary>
     public override void OnSpawned(Morv.Engine.Pooling.Pool pool)

@@ -265,23 +265,27 @@ public sealed class TankLooks : Component, ILivingLooks
         }
     }
 
-    /// <summary>The laser and the arrow of the local tank; they start hidden.</summary>
+    /// <summary>The laser of every tank and the arrow of the local one; they start hidden.</summary>
     private void AddAim(PlayerRole owner, TankParts parts)
     {
-        if (owner is not PlayControl || Node.Find(AimPainter.AimChild) is not null)
+        var density = Math.Max(1, Screen.Density);
+        if (Node.Find(AimPainter.AimChild) is null)
+        {
+            var aim = Node.AddChild(AimPainter.AimChild);
+            foreach (var beam in AimPainter.Beams)
+            {
+                var name = beam[(beam.IndexOf('/') + 1)..];
+                Sprite(aim.AddChild(name), AimPainter.Laser(SKColors.White, density), -1);
+            }
+
+            aim.SetActive(false);
+        }
+
+        if (owner is not PlayControl || Node.Find(AimPainter.ArrowChild) is not null)
         {
             return;
         }
 
-        var density = Math.Max(1, Screen.Density);
-        var aim = Node.AddChild(AimPainter.AimChild);
-        foreach (var beam in AimPainter.Beams)
-        {
-            var name = beam[(beam.IndexOf('/') + 1)..];
-            Sprite(aim.AddChild(name), AimPainter.Laser(SKColors.White, density), -1);
-        }
-
-        aim.SetActive(false);
         var rocket = Node.AddChild(AimPainter.ArrowChild);
         for (var i = 0; i < AimPainter.ArrowSegments; i++)
         {

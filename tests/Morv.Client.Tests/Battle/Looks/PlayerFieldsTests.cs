@@ -158,6 +158,39 @@ public sealed class PlayerFieldsTests : IDisposable
         Assert.Equal(0, tank.Killing);
     }
 
+    [Fact]
+    public void A_remote_players_laser_points_at_the_named_target_or_at_its_own_choice_a_player_first()
+    {
+        var store = _client.Store;
+        var shooter = Tank(9);
+        shooter.camp = 1;
+        var near = Tank(11);
+        near.camp = 2;
+        near.Node.Position = new Vector3(0, 3, 0);
+        var named = BattleWorld.Make<Monster>(-4, 0, "monster20");
+        named.id = 20;
+        named.camp = 2;
+        store.PlayerManager.Add(shooter);
+        store.PlayerManager.Add(near);
+        store.MonsterManager.Add(named);
+        _client.Frame();
+        var laser = shooter.Node.Find(PlayerRole.LaserChild)!;
+        Assert.False(laser.ActiveSelf);
+
+        shooter.SetAroundFIeldValue(GameConfig.SpriteConstant.AROUND_MARK_AUTOAIM, (short)20);
+        _client.Frame();
+        Assert.Equal((180, true), (shooter.autofiredirection, laser.ActiveSelf));
+
+        // On without a name: the player's own choice, in which a player goes before the monster it kept.
+        shooter.SetAroundFIeldValue(GameConfig.SpriteConstant.AROUND_MARK_AUTOAIM, (short)1);
+        _client.Frame();
+        Assert.Equal((90, true), (shooter.autofiredirection, laser.ActiveSelf));
+
+        shooter.SetAroundFIeldValue(GameConfig.SpriteConstant.AROUND_MARK_AUTOAIM, (short)0);
+        _client.Frame();
+        Assert.False(laser.ActiveSelf);
+    }
+
     private sealed class HudRecorder : IControlScreens
     {
         public List<string> Calls { get; } = [];
