@@ -76,17 +76,21 @@ public partial class PlayerRole
             skin.SetActive(show);
         }
 
+        // Hiding closes the hooks and parks the free one far away; showing opens them again, or effects sent later
+        // would hang on a hidden hook.
+        EffectHooks?.StopAllAroundFieldEffect(!show);
         if (show)
         {
-            m_hud?.SetActive(true);
+            // As the HUD shows a marker: never a dead player's, and none in the tutorial.
+            if (!dead)
+            {
+                m_hud?.SetActive(DataEnvironment.m_instance?.isTutorial() != true);
+            }
+
             if (transformType >= 0)
             {
                 SetTransformType(transformType);
             }
-        }
-        else
-        {
-            EffectHooks?.StopAllAroundFieldEffect(true);
         }
 
         base.AttachedDisplay(show);
@@ -124,6 +128,11 @@ public partial class PlayerRole
     protected override void LeavePlayerLife()
     {
         m_action?.PlayEmpty();
+        if (HasNode)
+        {
+            Node.GetComponent<Effects.LivingObjectEffectManager>()?.StopAllAroundFieldEffect(true);
+        }
+
         if (HasNode && Node.Find(SkinChild) is { Children.Count: > 0 } skin)
         {
             Effects.ResourceManager.Despawn(skin.Children[0], 0);

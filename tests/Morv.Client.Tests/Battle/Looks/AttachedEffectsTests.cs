@@ -69,6 +69,27 @@ public sealed class AttachedEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_revived_tank_shows_new_effects_again_and_a_leaving_one_takes_its_effects_along()
+    {
+        var player = Player();
+        player.id = 9;
+        _client.Store.PlayerManager.Add(player);
+        player.SetEncloseEffect(4, 0);
+        player.SetDead(true, false);
+        Assert.Empty(Shown(player));
+
+        player.SetDead(false, false);
+        player.SetEncloseEffect(5, 0);
+        var hooks = player.EffectHooks!;
+        Assert.Equal((true, true), (hooks.ShowAroundField, hooks.original_enclose_transform!.ActiveSelf));
+        Assert.Equal(["ENCLOSE0"], Shown(player));
+
+        player.SetEncloseEffect(7, 0);
+        _client.Store.PlayerManager.RemoveById(9);
+        Assert.Empty(Shown(player));
+    }
+
+    [Fact]
     public void A_self_skill_shows_its_motion_effect_on_the_casters_enclose_hook()
     {
         var player = Player();
