@@ -48,6 +48,9 @@ public interface IControlScreens
     /// <summary>The own base with that id is under attack.</summary>
     void BaseAttacked(int baseId);
 
+    /// <summary>The offer of the next class upgrade for a level and the class the tank has now.</summary>
+    void ShowUpTank(byte level, int career);
+
     /// <summary>A note that someone joined the team.</summary>
     void ShowInGameMsg(string text);
 }

@@ -1,3 +1,4 @@
+using Morv.Client.Battle.Controls;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Engine.Scenes;
@@ -27,6 +28,12 @@ public partial class PlayerRole
     /// <summary>The tank class whose body is shown.</summary>
     public int faceCareer = -1;
 
+    /// <summary>The key of the first class, to which a tank changes without a transform.</summary>
+    public const string BaseFaceKey = "base";
+
+    /// <summary>The next body is swapped in at once instead of transformed into; the looks clear it.</summary>
+    public bool SwitchBodyAtOnce { get; set; }
+
     /// <summary>The key of the shown tank class, or <see cref="FallbackFaceKey"/>.</summary>
     public string FaceKey { get; private set; } = FallbackFaceKey;
 
@@ -38,10 +45,26 @@ public partial class PlayerRole
     {
         // Every class change takes the guns of the shown class away; the new body brings its own.
         CleanAutoGun();
-        faceCareer = career;
         var careers = CareerManage.instance.Careers;
-        if (career >= 0 && career < careers.Length && careers[career] is { Key: { Length: > 0 } key })
+        var previous = faceCareer >= 0 && faceCareer < careers.Length ? careers[faceCareer] : null;
+        faceCareer = career;
+        if (career >= 0 && career < careers.Length && careers[career] is { Key: { Length: > 0 } key } next)
         {
+            if (previous is not null)
+            {
+                if (key == BaseFaceKey || goldRevive)
+                {
+                    // Back to the first class, or right after an instant revival: the body swaps without a transform.
+                    SwitchBodyAtOnce = true;
+                    goldRevive = false;
+                }
+                else if (previous.Upgrade is { Length: > 0 } && previous != next && this is PlayControl)
+                {
+                    // The own tank turned into a new class: the offer of its next upgrade, when its level allows one.
+                    ControlScreens.Current?.ShowUpTank(level, career);
+                }
+            }
+
             FaceKey = key;
             return;
         }

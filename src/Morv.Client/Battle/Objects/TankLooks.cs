@@ -179,7 +179,8 @@ public sealed class TankLooks : Component, ILivingLooks
         // The guns of the body that goes leave the registry; the new body's join it on the next frame.
         owner.CleanAutoGun();
         var upgrade = m_builtThisLife && m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
-            && !owner.dead && Node.ActiveInHierarchy;
+            && !owner.dead && Node.ActiveInHierarchy && !owner.SwitchBodyAtOnce;
+        owner.SwitchBodyAtOnce = false;
         m_oldBody?.Destroy();
         m_oldBody = null;
         if (upgrade)

@@ -56,6 +56,8 @@ public sealed class HudControlScreens : IControlScreens
 
     public void ShowInGameMsg(string text) => Panel?.ShowInGameMsg(text);
 
+    public void ShowUpTank(byte level, int career) => Panel?.ShowUpTank(level, FaceOf(career));
+
     /// <summary>The class of an id from the class table; none for an id the table does not hold.</summary>
     private static Career? FaceOf(int? face)
     {

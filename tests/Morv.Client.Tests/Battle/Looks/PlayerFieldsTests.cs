@@ -159,6 +159,31 @@ public sealed class PlayerFieldsTests : IDisposable
     }
 
     [Fact]
+    public void Back_to_the_first_class_the_body_swaps_at_once_and_the_own_tanks_upgrade_brings_its_next_offer()
+    {
+        var tank = Tank();
+        tank.tankFace(1);
+        _client.Frame();
+        tank.tankFace(2);
+        _client.Frame();
+        var looks = tank.Node.Require<TankLooks>();
+        Assert.True(looks.IsTransforming);
+        tank.tankFace(0);
+        _client.Frame();
+        Assert.False(looks.IsTransforming);
+
+        CareerManage.instance.Careers[1].Upgrade = [2];
+        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
+        node.SetActive(true);
+        var own = node.AddComponent<PlayControl>();
+        own.level = 30;
+        own.tankFace(1);
+        own.tankFace(2);
+        own.tankFace(0);
+        Assert.Equal(["upgrade offer 30 2"], _hud.Calls);
+    }
+
+    [Fact]
     public void A_remote_players_laser_points_at_the_named_target_or_at_its_own_choice_a_player_first()
     {
         var store = _client.Store;
@@ -239,5 +264,7 @@ public sealed class PlayerFieldsTests : IDisposable
         public void BaseAttacked(int baseId) => Calls.Add($"base {baseId}");
 
         public void ShowInGameMsg(string text) => Calls.Add($"joined {text}");
+
+        public void ShowUpTank(byte level, int career) => Calls.Add($"upgrade offer {level} {career}");
     }
 }
