@@ -9,6 +9,7 @@ using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
+using SkiaSharp;
 
 namespace Morv.Client.Battle.Controls;
 
@@ -127,8 +128,16 @@ public static class BattlePresentation
     public static Node MonsterTemplate(MonsterSpec entry)
     {
         var monster = new Node("monster" + entry.Type) { Smoothed = true };
-        var art = MonsterPainter.Get(entry, CampColors.Red, Math.Max(1, Screen.Density));
-        TemplateSprite.On(monster, art, MonsterOrder);
+        var density = Math.Max(1, Screen.Density);
+        if (entry.Kind is MonsterKind.Turret)
+        {
+            TurretBody(monster, density);
+        }
+        else
+        {
+            TemplateSprite.On(monster, MonsterPainter.Get(entry, CampColors.Red, density), MonsterOrder);
+        }
+
         monster.AddComponent<CharacterAnimation>();
         if (entry.Kind is MonsterKind.Turret or MonsterKind.Base)
         {
@@ -162,6 +171,20 @@ public static class BattlePresentation
         }
 
         return monster;
+    }
+
+    /// <summary>
+    /// A turret in parts: its plate "feet", the barrel "weapon" (with its gun point "0/AP0") that turns to where it
+    /// aims, and the dome "face/face/c", painted white so that the camp colour tints it.
+    /// </summary>
+    private static void TurretBody(Node turret, float density)
+    {
+        var parts = MonsterPainter.Turret(SKColors.White, density);
+        TemplateSprite.On(turret.AddChild("feet"), parts.Feet, MonsterOrder);
+        var weapon = turret.AddChild("weapon");
+        TemplateSprite.On(weapon, parts.Weapon, MonsterOrder + 1);
+        weapon.AddChild("0").AddChild("AP0").LocalPosition = new Vector3(parts.GunPoint, 0);
+        TemplateSprite.On(turret.AddChild("face").AddChild("face").AddChild("c"), parts.Face, MonsterOrder + 2);
     }
 
     private static void RegisterTemplates()

@@ -23,22 +23,6 @@ public sealed class AutoGun : SummonedMonster
     }
 
     /// <summary>The gun rides on its tank.</summary>
-    /// <summary>
-    /// The gun turns in the world's frame: it sits on a mount that the tank turns to its auto direction, while the
-    /// shots and the rest direction it turns to are the world's.
-    /// </summary>
-    public override void SmoothRotateTo(short direction, int rotateSpeed)
-    {
-        if (weapon is null)
-        {
-            return;
-        }
-
-        var gap = ((direction - oldangle) % 360 + 540) % 360 - 180;
-        oldangle += gap * Math.Clamp(rotateSpeed * 0.03f, 0, 1);
-        weapon.EulerAngles = new Vector3(0, 0, oldangle);
-    }
-
     public override void Character_Move()
     {
     }

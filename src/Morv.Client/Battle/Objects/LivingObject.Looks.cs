@@ -199,7 +199,8 @@ public abstract partial class LivingObject
         var gap = ((direction - oldangle) % 360 + 540) % 360 - 180;
         var angle = oldangle + gap * Math.Clamp(rotateSpeed * 0.03f, 0, 1);
         oldangle = angle;
-        weapon.LocalEulerAngles = new Vector3(0, 0, angle);
+        // The angle is the world's: a turret's node keeps the turn it entered with, a rider sits on a turning vehicle.
+        weapon.EulerAngles = new Vector3(0, 0, angle);
     }
 
     /// <summary>Stands: no target, and unless <paramref name="keepRun"/> the stand clip.</summary>
