@@ -175,11 +175,11 @@ public static class BattlePresentation
 
     /// <summary>
     /// A turret in parts: its plate "feet", the barrel "weapon" (with its gun point "0/AP0") that turns to where it
-    /// aims, and the dome "face/face/c", painted white so that the camp colour tints it.
+    /// aims, and the dome "face/face/c" (its main sprite, which flashes when hit), in the neutral colour.
     /// </summary>
     private static void TurretBody(Node turret, float density)
     {
-        var parts = MonsterPainter.Turret(SKColors.White, density);
+        var parts = MonsterPainter.Turret(CampColors.Red, density);
         TemplateSprite.On(turret.AddChild("feet"), parts.Feet, MonsterOrder);
         var weapon = turret.AddChild("weapon");
         TemplateSprite.On(weapon, parts.Weapon, MonsterOrder + 1);
