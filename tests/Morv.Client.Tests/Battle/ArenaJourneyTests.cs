@@ -133,7 +133,7 @@ public sealed class ArenaJourneyTests
         }
 
         journey.Picture("arena-04-grass");
-        Assert.True(Tank.fadeValue < 1, "the tank shows faded in grass");
+        Assert.True(Tank.fadeValue < 1, $"the tank shows faded in grass; invisible {Tank.Invisible}, grass {Tank.grassid}, until {Tank.VisibleUntil}, dead {Tank.dead}");
         DieOfTouch();
         for (var i = 0; i < 60; i++)
         {
