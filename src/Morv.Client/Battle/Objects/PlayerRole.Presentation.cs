@@ -25,6 +25,28 @@ public partial class PlayerRole
         }
     }
 
+    /// <summary>Turn speed of the auto turret: it closes 9 % of its gap each frame.</summary>
+    public const int AutoTurnSpeed = 3;
+
+    /// <summary>Eases the auto turret toward a direction (degrees, the world's) along the shorter arc.</summary>
+    public void SmoothRotateAuto(short direction, int rotateSpeed)
+    {
+        if (auto is not { IsDestroyed: false } mount)
+        {
+            return;
+        }
+
+        var current = ((mount.EulerAngles.Z % 360) + 360) % 360;
+        if ((int)current == direction)
+        {
+            return;
+        }
+
+        var c = MathF.Abs(direction - current);
+        var goal = c <= 180 ? direction : direction < current ? current + (360 - c) : current + (c - 360);
+        mount.EulerAngles = new Vector3(0, 0, current + (goal - current) * Math.Clamp(rotateSpeed * 0.03f, 0, 1));
+    }
+
     public override void MyUpdate()
     {
         if (!HasNode)
@@ -33,10 +55,7 @@ public partial class PlayerRole
         }
 
         SmoothRotateTo(Direction, TurretTurnSpeed);
-        if (auto is { IsDestroyed: false } mount)
-        {
-            mount.LocalEulerAngles = new Vector3(0, 0, AutoDirection);
-        }
+        SmoothRotateAuto(AutoDirection, AutoTurnSpeed);
 
         EndFlash();
         RecoverFaceColor();

@@ -97,6 +97,14 @@ public sealed class PlayerFieldsTests : IDisposable
         Assert.DoesNotContain(_client.Log, l => l.Text.Contains("auto gun", StringComparison.Ordinal));
         Assert.True(((AutoGun)guns.Objects[1]).lastFireTime > 0);
 
+        // The auto turret eases to its direction, 9 % of the gap a frame.
+        var mount = tank.auto!;
+        tank.AutoDirection = 100;
+        _client.Frame();
+        Assert.Equal(9, mount.EulerAngles.Z, 2);
+        _client.Frames(2);
+        Assert.Equal(100, mount.EulerAngles.Z, 0);
+
         tank.tankFace(0);
         _client.Frame();
         Assert.Equal(0, guns.Count);
