@@ -37,8 +37,24 @@ public partial class PlayerRole
     /// <summary>The key of the shown tank class, or <see cref="FallbackFaceKey"/>.</summary>
     public string FaceKey { get; private set; } = FallbackFaceKey;
 
-    /// <summary>The colour of a camp; a camp outside 0 to 3 gets the red one.</summary>
-    public static SKColor GetCampColor(sbyte camp) => camp is >= 0 and < 4 ? CampColours[camp] : CampColours[0];
+    /// <summary>
+    /// The colour of a camp. Where every player fights alone (free-for-all, time attack, survive) the shown profile's
+    /// camp is blue and every other red, as the tanks show them; elsewhere camps 0 to 3 have their own colours and any
+    /// other camp the red one.
+    /// </summary>
+    public static SKColor GetCampColor(sbyte camp)
+    {
+        if (DataEnvironment.m_instance is { } store
+            && store.GetGameMode() is GameConfig.MODE_CODE_FFA or GameConfig.MODE_CODE_TIME or GameConfig.MODE_CODE_SURVIVE)
+        {
+            return store.GetSummoner().camp == camp ? OwnColour : CampColours[0];
+        }
+
+        return camp is >= 0 and < 4 ? CampColours[camp] : CampColours[0];
+    }
+
+    /// <summary>The own side's colour where every player fights alone.</summary>
+    private static SKColor OwnColour => CampColours[1];
 
     /// <summary>Shows the body of a tank class; an unknown class keeps the plain body and is logged.</summary>
     public virtual void tankFace(int career)

@@ -150,6 +150,21 @@ public sealed class PlayerFieldsTests : IDisposable
         Assert.Equal(new Vector3(scale), tank.Node.LocalScale);
     }
 
+    [Theory]
+    [InlineData(GameConfig.MODE_CODE_FFA, 7, true)]
+    [InlineData(GameConfig.MODE_CODE_FFA, 1, false)]
+    [InlineData(GameConfig.MODE_CODE_TIME, 7, true)]
+    [InlineData(GameConfig.MODE_CODE_SURVIVE, 2, false)]
+    public void Where_everyone_fights_alone_the_own_camp_is_blue_and_every_other_red(short mode, sbyte camp, bool own)
+    {
+        var store = _client.Store;
+        store.SetGameMode(GameConfig.MODE_CODE_LOT);
+        var (blue, red) = (PlayerRole.GetCampColor(1), PlayerRole.GetCampColor(0));
+        store.GetSummoner().camp = 7;
+        store.SetGameMode(mode);
+        Assert.Equal(own ? blue : red, PlayerRole.GetCampColor(camp));
+    }
+
     [Fact]
     public void A_hidden_enemy_that_flashes_goes_back_into_hiding_and_a_negative_streak_reads_zero()
     {
