@@ -180,6 +180,13 @@ public partial class PlayerRole
         LeaveGrass();
     }
 
+    // Arguments of SetWeaponEffect.
+    public const sbyte WEAPON_EFFECT_1_ON = 1;
+    public const sbyte WEAPON_EFFECT_2_ON = 2;
+    public const sbyte WEAPON_EFFECT_ALL_OFF = 0;
+    public const sbyte WEAPON_EFFECT_1_OFF = -1;
+    public const sbyte WEAPON_EFFECT_2_OFF = -2;
+
     /// <summary>Switches the weapon's effect; the bodies have none, so nothing changes.</summary>
     public virtual void SetWeaponEffect(int effect)
     {
