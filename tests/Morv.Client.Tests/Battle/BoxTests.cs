@@ -40,6 +40,21 @@ public sealed class BoxTests : IDisposable
         Assert.Equal(Vector2.Zero, box.GetVelocity());
     }
 
+    [Fact]
+    public void A_turret_from_its_template_aims_its_barrel_in_the_worlds_frame_and_tints_its_dome()
+    {
+        var node = BattlePresentation.MonsterTemplate(MonsterTable.All.First(m => m.Kind == MonsterKind.Turret)).Clone();
+        node.LocalEulerAngles = new Vector3(0, 0, 40);
+        var turret = node.GetComponent<Turret>()!;
+        turret.InitRender();
+        turret.weapon = node.Find("weapon");
+        Assert.Same(node.Find("face/face/c")!.GetComponent<Morv.Engine.Drawing.Renderer>(), turret.render);
+        Assert.NotNull(node.Find("weapon/0/AP0"));
+
+        turret.SmoothRotateTo(90, 100);
+        Assert.Equal(90, turret.weapon!.EulerAngles.Z, 3);
+    }
+
     [Theory]
     [InlineData(MonsterKind.Turret, true)]
     [InlineData(MonsterKind.Base, false)]

@@ -9,6 +9,7 @@ using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
+using SkiaSharp;
 
 namespace Morv.Client.Battle.Controls;
 
@@ -127,8 +128,16 @@ public static class BattlePresentation
     public static Node MonsterTemplate(MonsterSpec entry)
     {
         var monster = new Node("monster" + entry.Type) { Smoothed = true };
-        var art = MonsterPainter.Get(entry, CampColors.Red, Math.Max(1, Screen.Density));
-        TemplateSprite.On(monster, art, MonsterOrder);
+        var density = Math.Max(1, Screen.Density);
+        if (entry.Kind is MonsterKind.Turret)
+        {
+            TurretBody(monster, density);
+        }
+        else
+        {
+            TemplateSprite.On(monster, MonsterPainter.Get(entry, CampColors.Red, density), MonsterOrder);
+        }
+
         monster.AddComponent<CharacterAnimation>();
         if (entry.Kind is MonsterKind.Turret or MonsterKind.Base)
         {
@@ -150,8 +159,32 @@ public static class BattlePresentation
             // Crates stand still when pushed, and flash and shake when hit.
             monster.AddComponent<Box>();
         }
+        else if (entry.Kind is MonsterKind.Vehicle)
+        {
+            // A vehicle turns to where it drives, carries its rider and is nobody's target.
+            monster.AddComponent<Vehicle>();
+        }
+        else if (entry.Kind is MonsterKind.SkillBall)
+        {
+            // A skill ball is picked up, not shot: auto-aim passes it by.
+            monster.AddComponent<SkillBall>();
+        }
 
         return monster;
+    }
+
+    /// <summary>
+    /// A turret in parts: its plate "feet", the barrel "weapon" (with its gun point "0/AP0") that turns to where it
+    /// aims, and the dome "face/face/c" (its main sprite, which flashes when hit), in the neutral colour.
+    /// </summary>
+    private static void TurretBody(Node turret, float density)
+    {
+        var parts = MonsterPainter.Turret(CampColors.Red, density);
+        TemplateSprite.On(turret.AddChild("feet"), parts.Feet, MonsterOrder);
+        var weapon = turret.AddChild("weapon");
+        TemplateSprite.On(weapon, parts.Weapon, MonsterOrder + 1);
+        weapon.AddChild("0").AddChild("AP0").LocalPosition = new Vector3(parts.GunPoint, 0);
+        TemplateSprite.On(turret.AddChild("face").AddChild("face").AddChild("c"), parts.Face, MonsterOrder + 2);
     }
 
     private static void RegisterTemplates()

@@ -32,4 +32,25 @@ public interface IControlScreens
 
     /// <summary>Shows the unspent skill points; <paramref name="gained"/> when they went up.</summary>
     void ShowSkillUpgrade(byte points, bool gained);
+
+    /// <summary>One of the HUD's counters; index 2 is the in-battle coins.</summary>
+    void SetHudInfo(int index, int value);
+
+    /// <summary>The own kill count.</summary>
+    void SetKillNum(int kills);
+
+    /// <summary>The server granted this many skill slots in all.</summary>
+    void AddSlot(int slots);
+
+    /// <summary>The own turrets that died leave the minimap.</summary>
+    void DelTurrets(IReadOnlyList<short> ids);
+
+    /// <summary>The own base with that id is under attack.</summary>
+    void BaseAttacked(int baseId);
+
+    /// <summary>The offer of the next class upgrade for a level and the class the tank has now.</summary>
+    void ShowUpTank(byte level, int career);
+
+    /// <summary>A note that someone joined the team.</summary>
+    void ShowInGameMsg(string text);
 }

@@ -186,7 +186,10 @@ public abstract partial class LivingObject
     }
 
     /// <summary>Turns the weapon a share of the way to a direction each frame: a speed of 6 closes 18 % of the gap.</summary>
-    public virtual void SmoothRotateTo(short direction, int rotateSpeed)
+    public virtual void SmoothRotateTo(short direction, int rotateSpeed) => TurnWeapon(direction, rotateSpeed);
+
+    /// <summary>Eases the weapon toward a direction along the shorter arc, by <paramref name="rotateSpeed"/> × 0.03 of the gap.</summary>
+    protected void TurnWeapon(short direction, int rotateSpeed)
     {
         if (weapon is null)
         {
@@ -196,7 +199,8 @@ public abstract partial class LivingObject
         var gap = ((direction - oldangle) % 360 + 540) % 360 - 180;
         var angle = oldangle + gap * Math.Clamp(rotateSpeed * 0.03f, 0, 1);
         oldangle = angle;
-        weapon.LocalEulerAngles = new Vector3(0, 0, angle);
+        // The angle is the world's: a turret's node keeps the turn it entered with, a rider sits on a turning vehicle.
+        weapon.EulerAngles = new Vector3(0, 0, angle);
     }
 
     /// <summary>Stands: no target, and unless <paramref name="keepRun"/> the stand clip.</summary>

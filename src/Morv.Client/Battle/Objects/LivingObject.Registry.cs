@@ -20,6 +20,12 @@ public abstract partial class LivingObject
             case PLAYER or MONSTER or SKILLBALL or TURRET:
                 CloseHud();
                 LeavePlayerLife();
+                if (HasNode && GetClassType() != PLAYER)
+                {
+                    // The free hook does not follow a pooled object: what hangs on it would stay behind in view.
+                    Node.GetComponent<LivingObjectEffectManager>()?.RemoveAllEffect();
+                }
+
                 if (HasNode)
                 {
                     ResourceManager.Despawn(Node, RemoveDelaySeconds);

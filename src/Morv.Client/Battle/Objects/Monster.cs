@@ -99,7 +99,7 @@ public partial class Monster : LivingObject
                 camp = newCamp;
                 break;
             case (GameConfig.SpriteConstant.AROUND_MARK_ENCLOSE_EFFECT, _) when sbyte.TryParse(value.ToString(), out var enclose):
-                encloseEffect = enclose;
+                SetEncloseEffect(enclose, 0);
                 break;
             case (GameConfig.SpriteConstant.AROUND_MARK_HP, int newHp):
                 SetHp(newHp);

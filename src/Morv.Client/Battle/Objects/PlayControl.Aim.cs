@@ -89,7 +89,8 @@ public partial class PlayControl
     /// <summary>The turret follows its wanted direction; the auto-aim laser follows the target.</summary>
     public override void SmoothRotateTo(short direction, int rotateSpeed)
     {
-        base.SmoothRotateTo(direction, rotateSpeed);
+        // The own laser follows the own auto mode, not the server's auto-aim field of remote players.
+        TurnWeapon(direction, rotateSpeed);
         var active = (!m_isDragFire && m_autoSetting == AUTO_AIM && !dead && AimAssist && autofiredirection != NoAutoFireDirection)
             || (IsTutorial && m_autoSetting == AUTO_AIM);
         if (active)
@@ -118,30 +119,6 @@ public partial class PlayControl
         }
     }
 
-    /// <summary>Shows the aim laser in the camp's laser colour.</summary>
-    public void StartAutoAimLaser()
-    {
-        if (!HasNode || Node.Find(AimChild) is not { } aim || aim.ActiveSelf)
-        {
-            return;
-        }
-
-        aim.SetActive(true);
-        var colour = GetLaserColor();
-        foreach (var r in aim.GetComponentsInChildren<Renderer>(true))
-        {
-            r.Tint = colour;
-        }
-    }
-
-    public override void CloseAutoAimLaser()
-    {
-        if (HasNode && Node.Find(AimChild) is { ActiveSelf: true } aim)
-        {
-            aim.SetActive(false);
-        }
-    }
-
     /// <summary>The tank grows with its level, then the camera zooms out to match.</summary>
     public override void SetLevel(byte value)
     {
@@ -156,7 +133,7 @@ public partial class PlayControl
             maxLevelofNewUser = value;
         }
 
-        base.SetLevel(value);
+        Level = value;
         ControlScreens.Current?.Setlevel(value, value > 14 ? faceCareer : null);
         Node.ScaleTo(LevelScale(value), LevelScaleSeconds).SetEase(Ease.InOutBack).LinkTo(Node).OnComplete(ZoomCamera);
     }

@@ -57,8 +57,20 @@ public partial class PlayControl
     /// <summary>The normal-attack skill of the tank class, or none.</summary>
     public ActiveSkill? NormalAttack => Store?.ActiveSkillManager.GetActiveSkillBySkillID(myCareer);
 
-    /// <summary>Guns of the tank class; a class whose normal attack is no line of bullets counts one.</summary>
-    public int GunCount => NormalAttack is LineEffectSkill line ? line.Number : 1;
+    /// <summary>Guns of the tank class (a class without guns fires only while hidden); without a class table, the normal attack's barrels.</summary>
+    public int GunCount
+    {
+        get
+        {
+            var careers = CareerManage.instance.Careers;
+            if (myCareer >= 0 && myCareer < careers.Length && careers[myCareer] is { } career)
+            {
+                return career.Number;
+            }
+
+            return NormalAttack is LineEffectSkill line ? line.Number : 1;
+        }
+    }
 
     /// <summary>The fire stick dragged to a snapped direction.</summary>
     public void RightJSMove(short d)

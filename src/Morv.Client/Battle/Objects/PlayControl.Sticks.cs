@@ -257,7 +257,7 @@ public partial class PlayControl
     /// <summary>Turns the turret's wanted direction; the request leaves with the next send window.</summary>
     public void SetDirectionAndNotify(short nextRotate)
     {
-        if (weapon is not null && (int)Normalise(weapon.LocalEulerAngles.Z) != nextRotate)
+        if (weapon is not null && (int)Normalise(weapon.EulerAngles.Z) != nextRotate)
         {
             Direction = nextRotate;
         }

@@ -21,7 +21,7 @@ public partial class PlayerRole
     public bool hold;
 
     /// <summary>The vehicle being ridden, or none.</summary>
-    public Vehicle? car;
+    public Monster? car;
 
     /// <summary>Direction to the current auto-aim target, degrees; <see cref="NoAutoFireDirection"/> until one was found.</summary>
     public short autofiredirection = NoAutoFireDirection;
@@ -45,8 +45,6 @@ public partial class PlayerRole
         return new SKColor((byte)((c.Red + 255) / 2), (byte)((c.Green + 255) / 2), (byte)((c.Blue + 255) / 2), LaserAlpha);
     }
 
-    /// <summary>Chooses or keeps the auto-aim target; only the local tank has one.</summary>
-    public virtual LivingObject? SwitchAutoFireTarget(float flyspeed, bool player, bool notify) => null;
 
     /// <summary>Back from the pool: no states or target of the last life.</summary>
     public override void OnSpawned(Morv.Engine.Pooling.Pool pool)
@@ -56,6 +54,7 @@ public partial class PlayerRole
         Taunt = false;
         hold = false;
         car = null;
+        vehicleID = 0;
         autofiredirection = NoAutoFireDirection;
         autofireLen = 0;
         autoaimangel = 0;

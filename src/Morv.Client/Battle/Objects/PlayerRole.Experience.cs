@@ -35,6 +35,26 @@ public partial class PlayerRole
     /// <summary>The tank may not fire or cast.</summary>
     public bool Silent;
 
+    /// <summary>The HUD counter of the in-battle coins.</summary>
+    public const int GameCoinIndex = 2;
+
+    /// <summary>In-battle coins shown on the HUD.</summary>
+    public int gamecoin;
+
+    /// <summary>One of the HUD's counters; index 2 also keeps the in-battle coins.</summary>
+    public void SetHudInfo(int index, int value)
+    {
+        if (index == GameCoinIndex)
+        {
+            gamecoin = value;
+        }
+
+        ControlScreens.Current?.SetHudInfo(index, value);
+    }
+
+    /// <summary>The own kill count on the HUD.</summary>
+    public void SetKillNum(int value) => ControlScreens.Current?.SetKillNum(value);
+
     public void SetExp(int value)
     {
         exp = value;
@@ -68,8 +88,29 @@ public partial class PlayerRole
             case (GameConfig.SpriteConstant.SELF_MARK_UNSKILLPOINT, sbyte points):
                 UnallocatedSkillPoint = (byte)points;
                 break;
+            case (GameConfig.SpriteConstant.SELF_MARK_GAME_COIN, int coins):
+                SetHudInfo(GameCoinIndex, coins);
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_KILLHERO, short kills):
+                SetKillNum(kills);
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_SLOTNUM, sbyte slots):
+                ControlScreens.Current?.AddSlot((byte)slots);
+                break;
+            case (GameConfig.SpriteConstant.SELF_SKILL_BALL, List<sbyte> skills):
+                ControlScreens.Current?.UpdateSlot(skills);
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_TURRET_DEAD, List<short> turrets):
+                ControlScreens.Current?.DelTurrets(turrets);
+                break;
             case (GameConfig.SpriteConstant.SELF_MARK_SILENT, bool silent):
                 Silent = silent;
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_BASE_ATTACKED, short baseId):
+                ControlScreens.Current?.BaseAttacked(baseId);
+                break;
+            case (GameConfig.SpriteConstant.SELF_MARK_PEOPLE_JOIN, string joined):
+                ControlScreens.Current?.ShowInGameMsg(joined);
                 break;
         }
     }

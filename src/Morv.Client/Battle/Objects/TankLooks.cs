@@ -62,6 +62,8 @@ public sealed class TankLooks : Component, ILivingLooks
             PlaceMarker(owner);
         }
 
+        owner.RegisterAutoGuns();
+
         if (!owner.dead && Node.Find("wreck") is { } wreck)
         {
             // Back to life: the wreck goes and the body shows again.
@@ -174,8 +176,11 @@ public sealed class TankLooks : Component, ILivingLooks
     public void Build(PlayerRole owner, SKColor colour)
     {
         // A living tank that changes class (an upgrade) plays the transform; anything else swaps at once.
+        // The guns of the body that goes leave the registry; the new body's join it on the next frame.
+        owner.CleanAutoGun();
         var upgrade = m_builtThisLife && m_body is { IsDestroyed: false } && m_builtKey != owner.FaceKey && m_builtColour == colour
-            && !owner.dead && Node.ActiveInHierarchy;
+            && !owner.dead && Node.ActiveInHierarchy && !owner.SwitchBodyAtOnce;
+        owner.SwitchBodyAtOnce = false;
         m_oldBody?.Destroy();
         m_oldBody = null;
         if (upgrade)
@@ -261,23 +266,27 @@ public sealed class TankLooks : Component, ILivingLooks
         }
     }
 
-    /// <summary>The laser and the arrow of the local tank; they start hidden.</summary>
+    /// <summary>The laser of every tank and the arrow of the local one; they start hidden.</summary>
     private void AddAim(PlayerRole owner, TankParts parts)
     {
-        if (owner is not PlayControl || Node.Find(AimPainter.AimChild) is not null)
+        var density = Math.Max(1, Screen.Density);
+        if (Node.Find(AimPainter.AimChild) is null)
+        {
+            var aim = Node.AddChild(AimPainter.AimChild);
+            foreach (var beam in AimPainter.Beams)
+            {
+                var name = beam[(beam.IndexOf('/') + 1)..];
+                Sprite(aim.AddChild(name), AimPainter.Laser(SKColors.White, density), -1);
+            }
+
+            aim.SetActive(false);
+        }
+
+        if (owner is not PlayControl || Node.Find(AimPainter.ArrowChild) is not null)
         {
             return;
         }
 
-        var density = Math.Max(1, Screen.Density);
-        var aim = Node.AddChild(AimPainter.AimChild);
-        foreach (var beam in AimPainter.Beams)
-        {
-            var name = beam[(beam.IndexOf('/') + 1)..];
-            Sprite(aim.AddChild(name), AimPainter.Laser(SKColors.White, density), -1);
-        }
-
-        aim.SetActive(false);
         var rocket = Node.AddChild(AimPainter.ArrowChild);
         for (var i = 0; i < AimPainter.ArrowSegments; i++)
         {

@@ -32,6 +32,32 @@ public sealed class HudControlScreens : IControlScreens
 
     public void ShowSkillUpgrade(byte points, bool gained) => TUIManage.m_instance?.ShowSkillUpgrade(points, gained);
 
+    public void SetHudInfo(int index, int value)
+    {
+        if (Panel is not null)
+        {
+            TUIManage.m_instance?.SetHudInfo(index, value);
+        }
+    }
+
+    public void SetKillNum(int kills)
+    {
+        if (Panel is not null)
+        {
+            TUIManage.m_instance?.SetKillNum(kills);
+        }
+    }
+
+    public void AddSlot(int slots) => Panel?.AddSlot(slots);
+
+    public void DelTurrets(IReadOnlyList<short> ids) => Panel?.DelTurrets(ids);
+
+    public void BaseAttacked(int baseId) => Panel?.BaseAttacked(baseId);
+
+    public void ShowInGameMsg(string text) => Panel?.ShowInGameMsg(text);
+
+    public void ShowUpTank(byte level, int career) => Panel?.ShowUpTank(level, FaceOf(career));
+
     /// <summary>The class of an id from the class table; none for an id the table does not hold.</summary>
     private static Career? FaceOf(int? face)
     {

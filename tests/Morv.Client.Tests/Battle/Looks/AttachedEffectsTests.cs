@@ -68,6 +68,49 @@ public sealed class AttachedEffectsTests : IDisposable
         Assert.False(player.EffectHooks.ShowAroundField);
     }
 
+    [Fact]
+    public void A_revived_tank_shows_new_effects_again_and_a_leaving_one_takes_its_effects_along()
+    {
+        var player = Player();
+        player.id = 9;
+        _client.Store.PlayerManager.Add(player);
+        player.SetEncloseEffect(4, 0);
+        player.SetDead(true, false);
+        Assert.Empty(Shown(player));
+
+        player.SetDead(false, false);
+        player.SetEncloseEffect(5, 0);
+        var hooks = player.EffectHooks!;
+        Assert.Equal((true, true), (hooks.ShowAroundField, hooks.original_enclose_transform!.ActiveSelf));
+        Assert.Equal(["ENCLOSE0"], Shown(player));
+
+        player.SetEncloseEffect(7, 0);
+        _client.Store.PlayerManager.RemoveById(9);
+        Assert.Empty(Shown(player));
+    }
+
+    [Fact]
+    public void A_self_skill_shows_its_motion_effect_on_the_casters_enclose_hook()
+    {
+        var player = Player();
+        player.id = 9;
+        _client.Store.PlayerManager.Add(player);
+        _client.Store.ActiveSkillManager.SetLength(80);
+        _client.Store.ActiveSkillManager.AddActiveSkill(new Morv.Client.Core.Records.SelfSkill { Id = 70, MotionPrepareTime = 1 }, 6);
+        _client.Module.Handle_SELF_SKILL_BROADCAST_REQ(0, 9, 70);
+        Assert.Equal(["MOTIONGFX1"], Shown(player));
+    }
+
+    [Fact]
+    public void A_monsters_enclose_field_attaches_its_effects()
+    {
+        var node = Runtime.Current.Scenes.Active.Add("monster5");
+        node.SetActive(true);
+        var monster = node.AddComponent<Monster>();
+        monster.SetAroundFIeldValue(Morv.Client.Core.GameConfig.SpriteConstant.AROUND_MARK_ENCLOSE_EFFECT, (sbyte)4);
+        Assert.Equal(["ENCLOSE2"], Shown(monster));
+    }
+
     [Theory]
     [InlineData(0, 100, 112, 12)]
     [InlineData(50, 100, 112, 62)]

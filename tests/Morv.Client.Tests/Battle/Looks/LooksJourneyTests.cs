@@ -56,7 +56,7 @@ public sealed class LooksJourneyTests : IDisposable
         Screen.Set(Width, Height, 1);
         BattlePresentation.Install();
         BattlePresentation.Equip(GlobalManage.m_globaManage!.m_mainCamera!);
-        CareerManage.instance.Careers = [.. TankBodies.All.Select(b => new Career { Key = b.Key })];
+        CareerManage.instance.Careers = [.. TankBodies.All.Select(b => new Career { Key = b.Key, Number = 1 })];
     }
 
     public void Dispose()
