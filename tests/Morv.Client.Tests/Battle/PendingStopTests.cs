@@ -1,9 +1,8 @@
-using System.Net;
-using System.Net.Sockets;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Net;
 using Morv.Client.Tests.Core;
+using Morv.Client.Tests.Net;
 using Morv.Engine.Scenes;
 using Morv.Wire;
 
@@ -13,22 +12,15 @@ namespace Morv.Client.Tests.Battle;
 [Collection(CoreState.Name)]
 public sealed class PendingStopTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private readonly BattleClient _client = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly TcpClient _server;
+    private readonly StandInServer _server = new();
     private readonly GameClient _game;
     private readonly PlayControl _tank;
 
     public PendingStopTests()
     {
-        _listener.Start();
-        _game = GameClient.GetConnectedGameClientFromIP("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port);
+        _game = _server.Connect();
         GlobalManage.m_globaManage!.GameClient = _game;
-        var accept = _listener.AcceptTcpClientAsync();
-        Assert.True(accept.Wait(Patience));
-        _server = accept.Result;
         _client.Until(_game.IsConnected);
         var node = new Node("crtPlay");
         Runtime.Current.Scenes.KeepAcrossLoads(node);
@@ -40,21 +32,7 @@ public sealed class PendingStopTests : IDisposable
     {
         _game.ReleaseSocket(false);
         _server.Dispose();
-        _listener.Stop();
         _client.Dispose();
-    }
-
-    private int NextType()
-    {
-        var stream = _server.GetStream();
-        stream.ReadTimeout = (int)Patience.TotalMilliseconds;
-        var head = new byte[5];
-        stream.ReadExactly(head);
-        var length = (head[1] ^ head[0]) << 24 | (head[2] ^ head[0]) << 16 | (head[3] ^ head[0]) << 8 | (head[4] ^ head[0]);
-        var rest = new byte[length - 4];
-        stream.ReadExactly(rest);
-        Assert.Equal(FrameStatus.Complete, Frame.TryDecode([.. head, .. rest], out var frame, out _));
-        return frame.Type;
     }
 
     [Fact]
@@ -67,7 +45,7 @@ public sealed class PendingStopTests : IDisposable
         _game.RemoveWaitWindowList(5);
         _client.Frames(0.1);
         Assert.False(_tank.StopPending);
-        Assert.Equal(MessageType.STOP_MOVETRACE_REQ, NextType());
+        Assert.Equal(MessageType.STOP_MOVETRACE_REQ, _server.Next().Type);
     }
 
     [Fact]
@@ -83,7 +61,7 @@ public sealed class PendingStopTests : IDisposable
         _game.RemoveWaitWindowList(5);
         _client.Frames(0.1);
         Assert.True(_game.Send(GameMessageFactory.Construct_MOVETRACE_REQ(90), false));
-        Assert.Equal(MessageType.MOVETRACE_REQ, NextType());
+        Assert.Equal(MessageType.MOVETRACE_REQ, _server.Next().Type);
     }
 
     [Fact]
@@ -91,6 +69,6 @@ public sealed class PendingStopTests : IDisposable
     {
         _tank.SendStop();
         Assert.False(_tank.StopPending);
-        Assert.Equal(MessageType.STOP_MOVETRACE_REQ, NextType());
+        Assert.Equal(MessageType.STOP_MOVETRACE_REQ, _server.Next().Type);
     }
 }

@@ -1,11 +1,10 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
 using Morv.Client.Battle.Controls;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core.Records;
 using Morv.Client.Net;
 using Morv.Client.Tests.Core;
+using Morv.Client.Tests.Net;
 using Morv.Engine.Scenes;
 using Morv.Wire;
 
@@ -15,23 +14,16 @@ namespace Morv.Client.Tests.Battle;
 [Collection(CoreState.Name)]
 public sealed class SkillAgentTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private readonly BattleWorld _world = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly StandInServer _server = new();
     private readonly GameClient _client;
-    private readonly TcpClient _server;
     private readonly PlayControl _tank;
 
     public SkillAgentTests()
     {
-        _listener.Start();
-        _client = GameClient.GetConnectedGameClientFromIP("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port);
-        var accept = _listener.AcceptTcpClientAsync();
-        Assert.True(accept.Wait(Patience));
-        _server = accept.Result;
-        _server.GetStream().ReadTimeout = 300;
-        Assert.True(SpinWait.SpinUntil(() => { _client.ProcessClientMessage(); return _client.IsConnected(); }, Patience));
+        _client = _server.Connect();
+        _server.Stream.ReadTimeout = 300;
+        StandInServer.PumpUntilConnected(_client);
         _tank = Runtime.Current.Scenes.Persistent.Add("tank").AddComponent<PlayControl>();
         _tank.m_client = _client;
     }
@@ -40,22 +32,15 @@ public sealed class SkillAgentTests : IDisposable
     {
         _client.ReleaseSocket(false);
         _server.Dispose();
-        _listener.Stop();
         _world.Dispose();
     }
 
     /// <summary>The body of the next frame that reaches the server, or none within a short wait.</summary>
     private byte[]? Received()
     {
-        var stream = _server.GetStream();
         try
         {
-            var head = new byte[5];
-            stream.ReadExactly(head);
-            var length = (head[1] ^ head[0]) << 24 | (head[2] ^ head[0]) << 16 | (head[3] ^ head[0]) << 8 | (head[4] ^ head[0]);
-            var rest = new byte[length - 4];
-            stream.ReadExactly(rest);
-            Assert.Equal(FrameStatus.Complete, Frame.TryDecode([.. head, .. rest], out var frame, out _));
+            var frame = _server.Next();
             Assert.Equal(MessageType.GROUND_SKILL_REQ, frame.Type);
             return frame.Body;
         }

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using Morv.Client.Core;
 using Morv.Client.Net;
@@ -11,50 +10,37 @@ namespace Morv.Client.Tests.Net;
 [Collection(CoreState.Name)]
 public sealed class GameClientTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = StandInServer.Patience;
     private readonly NetFixture _net = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private TcpClient? _server;
-
-    public GameClientTests() => _listener.Start();
-
-    private int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+    private readonly StandInServer _server = new();
 
     public void Dispose()
     {
         _net.Client.ReleaseSocket(false);
-        _server?.Dispose();
-        _listener.Stop();
+        _server.Dispose();
         _net.Dispose();
     }
 
     /// <summary>Makes the current client connect to the listener and pumps until the connection is reported.</summary>
     private NetworkStream Connect(Action? onConnected = null)
     {
-        _net.Client = GameClient.GetConnectedGameClientFromIP("127.0.0.1", Port);
+        _net.Client = GameClient.GetConnectedGameClientFromIP("127.0.0.1", _server.Port);
         var reported = false;
         _net.Client.m_reconnectCallBack = () =>
         {
             reported = true;
             onConnected?.Invoke();
         };
-        var accept = _listener.AcceptTcpClientAsync();
-        Assert.True(accept.Wait(Patience));
-        _server = accept.Result;
+        var stream = _server.Accept();
         Assert.True(SpinWait.SpinUntil(() => { _net.Client.ProcessClientMessage(); return reported; }, Patience));
-        return _server.GetStream();
+        return stream;
     }
 
     private static byte[] ReadFrame(NetworkStream stream)
     {
-        stream.ReadTimeout = (int)Patience.TotalMilliseconds;
-        var head = new byte[5];
-        stream.ReadExactly(head);
-        var length = (head[1] ^ head[0]) << 24 | (head[2] ^ head[0]) << 16 | (head[3] ^ head[0]) << 8 | (head[4] ^ head[0]);
-        var rest = new byte[length - 4];
-        stream.ReadExactly(rest);
-        Assert.Equal(FrameStatus.Complete, Frame.TryDecode([.. head, .. rest], out _, out _));
-        return [.. head, .. rest];
+        var frame = StandInServer.ReadFrame(stream);
+        Assert.Equal(FrameStatus.Complete, Frame.TryDecode(frame, out _, out _));
+        return frame;
     }
 
     private void PumpUntil(Func<bool> condition)
@@ -135,8 +121,8 @@ public sealed class GameClientTests : IDisposable
     [Fact]
     public void A_connection_that_never_connects_reports_the_network_error()
     {
-        var port = Port;
-        _listener.Stop();
+        var port = _server.Port;
+        _server.Dispose();
         _net.Client = GameClient.GetConnectedGameClientFromIP("127.0.0.1", port);
         PumpUntil(() => _net.InterfaceCalls.Names.Contains(nameof(IInterfaceConsumer.ShowNetWorkError)));
         Assert.False(_net.Client.IsOnServer);

@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Net;
-using System.Net.Sockets;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Net;
@@ -19,22 +17,15 @@ namespace Morv.Client.Tests.Net;
 [Collection(CoreState.Name)]
 public sealed class MoveRequestTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private readonly BattleClient _client = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly TcpClient _server;
+    private readonly StandInServer _server = new();
     private readonly GameClient _game;
     private readonly PlayControl _tank;
 
     public MoveRequestTests()
     {
-        _listener.Start();
-        _game = GameClient.GetConnectedGameClientFromIP("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port);
+        _game = _server.Connect();
         GlobalManage.m_globaManage!.GameClient = _game;
-        var accept = _listener.AcceptTcpClientAsync();
-        Assert.True(accept.Wait(Patience));
-        _server = accept.Result;
         _client.Until(_game.IsConnected);
         var node = new Node("crtPlay");
         Runtime.Current.Scenes.KeepAcrossLoads(node);
@@ -47,7 +38,6 @@ public sealed class MoveRequestTests : IDisposable
     {
         _game.ReleaseSocket(false);
         _server.Dispose();
-        _listener.Stop();
         _client.Dispose();
     }
 
@@ -71,16 +61,9 @@ public sealed class MoveRequestTests : IDisposable
         _client.Frames(0.5);
         Assert.True(_game.Send(GameMessageFactory.Construct_ENTER_WORLD_REQ(), false));
         var heard = new List<string>();
-        var stream = _server.GetStream();
-        stream.ReadTimeout = (int)Patience.TotalMilliseconds;
         while (true)
         {
-            var head = new byte[5];
-            stream.ReadExactly(head);
-            var length = (head[1] ^ head[0]) << 24 | (head[2] ^ head[0]) << 16 | (head[3] ^ head[0]) << 8 | (head[4] ^ head[0]);
-            var rest = new byte[length - 4];
-            stream.ReadExactly(rest);
-            Assert.Equal(FrameStatus.Complete, Frame.TryDecode([.. head, .. rest], out var frame, out _));
+            var frame = _server.Next();
             switch (frame.Type)
             {
                 case MessageType.ENTER_WORLD_REQ:

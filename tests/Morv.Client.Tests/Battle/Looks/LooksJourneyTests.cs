@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
 using Morv.Client.Art.Tanks;
 using Morv.Client.Battle;
@@ -9,6 +7,7 @@ using Morv.Client.Core;
 using Morv.Client.Core.Records;
 using Morv.Client.Net;
 using Morv.Client.Tests.Core;
+using Morv.Client.Tests.Net;
 using Morv.Engine.Drawing;
 using Morv.Engine.Input;
 using Morv.Engine.Scenes;
@@ -26,7 +25,6 @@ public sealed class LooksJourneyTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     // Map "lot" at (-2, 0), 40 x 30 tiles, no monster or NPC types.
     private const string Location = "0003 6C6F74 FF38 0000 0028 001E 00000000 00000000";
@@ -45,14 +43,11 @@ public sealed class LooksJourneyTests : IDisposable
     private const string Monster8 = "0008 04 00000001 00000002 0064 00C8 FF 0000 0000 02 0096 0005";
 
     private readonly BattleClient _client = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly StandInServer _server = new();
     private readonly List<(int Type, byte[] Body)> _received = [];
-    private TcpClient? _server;
-    private NetworkStream? _stream;
 
     public LooksJourneyTests()
     {
-        _listener.Start();
         Screen.Set(Width, Height, 1);
         BattlePresentation.Install();
         BattlePresentation.Equip(GlobalManage.m_globaManage!.m_mainCamera!);
@@ -62,21 +57,15 @@ public sealed class LooksJourneyTests : IDisposable
     public void Dispose()
     {
         GlobalManage.m_globaManage?.GameClient?.ReleaseSocket(false);
-        _server?.Dispose();
-        _listener.Stop();
+        _server.Dispose();
         _client.Dispose();
     }
 
     private void ConnectLoopback()
     {
-        var client = GameClient.GetConnectedGameClientFromIP("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port);
+        var client = _server.Connect();
         GlobalManage.m_globaManage!.GameClient = client;
-        var accept = _listener.AcceptTcpClientAsync();
-        Assert.True(accept.Wait(Patience));
-        _server = accept.Result;
-        _stream = _server.GetStream();
-        _stream.ReadTimeout = (int)Patience.TotalMilliseconds;
-        Assert.True(SpinWait.SpinUntil(() => { client.ProcessClientMessage(); return client.IsConnected(); }, Patience));
+        StandInServer.PumpUntilConnected(client);
     }
 
     /// <summary>Reads frames that the client sent until one of the type arrives; returns its body.</summary>
@@ -84,12 +73,7 @@ public sealed class LooksJourneyTests : IDisposable
     {
         while (true)
         {
-            var head = new byte[5];
-            _stream!.ReadExactly(head);
-            var length = (head[1] ^ head[0]) << 24 | (head[2] ^ head[0]) << 16 | (head[3] ^ head[0]) << 8 | (head[4] ^ head[0]);
-            var rest = new byte[length - 4];
-            _stream.ReadExactly(rest);
-            Assert.Equal(FrameStatus.Complete, Frame.TryDecode([.. head, .. rest], out var frame, out _));
+            var frame = _server.Next();
             _received.Add((frame.Type, frame.Body));
             if (frame.Type == type)
             {
