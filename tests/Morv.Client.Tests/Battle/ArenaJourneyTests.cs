@@ -103,10 +103,7 @@ public sealed class ArenaJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-arena-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Wren");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Wren");
         }
 
         await using var journey = _journey = MenuJourney.Start(server, folder);

@@ -32,10 +32,7 @@ public sealed class ContentJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-content-").FullName;
         await using (var first = MenuJourney.Start(server, folder, content: content.BaseUrl).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Corwin");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Corwin");
         }
 
         await using (var second = MenuJourney.Start(server, folder, content: content.BaseUrl).KeepServer())

@@ -66,10 +66,7 @@ internal static class FaultJourney
     public static async Task NameAccountAsync(TestHost server, string folder, string nickname = "Fenwick")
     {
         await using var first = Open(server, folder).KeepServer();
-        first.Click("StartMenu/register/guest");
-        first.Type("nickname/nickName", nickname);
-        first.Click("nickname/start");
-        first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+        first.NameAccount(nickname);
     }
 
     /// <summary>Picks the time attack at level 1 and plays until the own tank runs in the battle.</summary>

@@ -48,10 +48,7 @@ public sealed class JourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-ui-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Tamsin");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Tamsin");
             first.Quit();
         }
 
@@ -129,10 +126,7 @@ public sealed class JourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-ui-").FullName;
         await using (var first = MenuJourney.Start(server, folder, width, height).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", nickname);
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount(nickname);
         }
 
         var journey = MenuJourney.Start(server, folder, width, height);

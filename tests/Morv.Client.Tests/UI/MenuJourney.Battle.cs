@@ -65,10 +65,7 @@ public sealed partial class MenuJourney
         var folder = Directory.CreateTempSubdirectory("morv-ui-").FullName;
         await using (var first = Start(server, folder, width, height).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", nickname);
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount(nickname);
             if (seasoned)
             {
                 // What the end of a first battle does: every mode opens.

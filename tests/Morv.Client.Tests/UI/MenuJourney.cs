@@ -93,6 +93,15 @@ public sealed partial class MenuJourney : IAsyncDisposable
         return this;
     }
 
+    /// <summary>A new account's first steps: guest sign-in and a nickname, until the server has bound it.</summary>
+    public void NameAccount(string nickname)
+    {
+        Click("StartMenu/register/guest");
+        Type("nickname/nickName", nickname);
+        Click("nickname/start");
+        Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+    }
+
     /// <summary>Runs frames until the condition holds; frames are paced while the network is busy so that game time does not race past it.</summary>
     public void Until(Func<bool> condition, string what, int maxFrames = MaxFrames)
     {

@@ -19,10 +19,7 @@ public sealed class ModeJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-ui-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Wren");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Wren");
             first.Until(() => first.IsPressable("StartMenu/tutorial/start"), "the tutorial, which a new account cannot skip");
             Assert.False(first.Find("StartMenu/more").ActiveInHierarchy);
             // What the tutorial's end stores (the tutorial is played through in its own journey).

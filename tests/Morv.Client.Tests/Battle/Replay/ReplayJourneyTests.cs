@@ -23,10 +23,7 @@ public sealed class ReplayJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-replay-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Idris");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Idris");
         }
 
         await using var journey = MenuJourney.Start(server, folder);

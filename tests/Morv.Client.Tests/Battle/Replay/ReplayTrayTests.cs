@@ -20,10 +20,7 @@ public sealed class ReplayTrayTests
         var folder = Directory.CreateTempSubdirectory("morv-ui-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Ansel");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Ansel");
         }
 
         await using var journey = MenuJourney.Start(server, folder);

@@ -21,10 +21,7 @@ public sealed class RankUpJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-rankup-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Marlow");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Marlow");
         }
 
         // Twelve others are on the free-for-all board with 100 to 1200 points.

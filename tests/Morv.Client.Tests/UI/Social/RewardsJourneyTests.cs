@@ -19,10 +19,7 @@ public sealed class RewardsJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-rewards-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Marlow");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Marlow");
         }
 
         // An hour and a half away fills the idle jar with 90 minutes: 15 coins.

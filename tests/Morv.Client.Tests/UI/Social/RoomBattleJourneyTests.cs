@@ -23,10 +23,7 @@ public sealed class RoomBattleJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-roombattle-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Marlow");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Marlow");
         }
 
         // Bob opens a room with a prize.

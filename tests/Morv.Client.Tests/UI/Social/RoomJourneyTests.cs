@@ -17,10 +17,7 @@ public sealed class RoomJourneyTests
         var folder = Directory.CreateTempSubdirectory("morv-room-").FullName;
         await using (var first = MenuJourney.Start(server, folder).KeepServer())
         {
-            first.Click("StartMenu/register/guest");
-            first.Type("nickname/nickName", "Marlow");
-            first.Click("nickname/start");
-            first.Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
+            first.NameAccount("Marlow");
         }
 
         await using var journey = MenuJourney.Start(server, folder);
