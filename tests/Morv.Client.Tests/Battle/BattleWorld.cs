@@ -48,6 +48,34 @@ public sealed class BattleWorld : IDisposable
         Map.initBlocks(location, 1);
     }
 
+    /// <summary>The length of one frame of game time, in seconds.</summary>
+    public const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>Runs one frame and ends it, as the host does.</summary>
+    public static void Frame()
+    {
+        Runtime.Current.Tick(FrameSeconds);
+        Runtime.Current.EndFrame();
+    }
+
+    /// <summary>Runs a number of frames.</summary>
+    public static void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs the frames of some seconds of game time.</summary>
+    public static void RunSeconds(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += FrameSeconds)
+        {
+            Frame();
+        }
+    }
+
     /// <summary>A living object of a class on its own node at a position.</summary>
     public static T Make<T>(float x = 0, float y = 0, string name = "thing")
         where T : LivingObject, new()

@@ -9,20 +9,9 @@ namespace Morv.Client.Tests.Battle;
 [Collection(CoreState.Name)]
 public sealed class BounceBulletTests : IDisposable
 {
-    private const double Frame = 1.0 / 60;
-
     private readonly BattleWorld _world = new();
 
     public void Dispose() => _world.Dispose();
-
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Current.Tick(Frame);
-            Runtime.Current.EndFrame();
-        }
-    }
 
     [Theory]
     // A throw of 6 along x: later hops of a third (2) unless a hop length is given.
@@ -40,19 +29,19 @@ public sealed class BounceBulletTests : IDisposable
         bullet.SetStart();
         Assert.Equal(6, bullet.m_targetDis, 4);
 
-        Frames(30);
+        BattleWorld.RunFrames(30);
         Assert.True(node.Position.Y > 1.5f, "the first hop rises: " + node.Position);
-        Frames(30);
+        BattleWorld.RunFrames(30);
         Assert.Equal(6, node.Position.X, 2);
         Assert.Equal(Vector2.Zero, bullet.v);
         // A hop begun in the landing's callback runs from the next frame.
-        Frames(31);
+        BattleWorld.RunFrames(31);
         Assert.Equal(second, node.Position.X, 2);
-        Frames(31);
+        BattleWorld.RunFrames(31);
         Assert.Equal(third, node.Position.X, 2);
         Assert.Equal(1, node.Position.Y, 2);
         Assert.False(bullet.m_isStart);
-        Frames(2);
+        BattleWorld.RunFrames(2);
         Assert.False(node.ActiveInHierarchy);
     }
 }

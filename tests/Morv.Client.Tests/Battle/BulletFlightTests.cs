@@ -11,8 +11,6 @@ namespace Morv.Client.Tests.Battle;
 [Collection(CoreState.Name)]
 public sealed class BulletFlightTests : IDisposable
 {
-    private const double Frame = 1.0 / 60;
-
     private readonly BattleWorld _world = new();
 
     public BulletFlightTests()
@@ -25,15 +23,6 @@ public sealed class BulletFlightTests : IDisposable
     }
 
     public void Dispose() => _world.Dispose();
-
-    private static void Frames(double seconds)
-    {
-        for (var t = 0.0; t < seconds; t += Frame)
-        {
-            Runtime.Current.Tick(Frame);
-            Runtime.Current.EndFrame();
-        }
-    }
 
     private static MovingEffectAI Bullet(Vector3 at, Action<MovingEffectAI>? flags = null)
     {
@@ -66,12 +55,12 @@ public sealed class BulletFlightTests : IDisposable
         bullet.v = new Vector2(10, 0);
         bullet.SetTargetPostion(new Vector3(1, 0, 0));
         bullet.SetStart();
-        Frames(1);
+        BattleWorld.RunSeconds(1);
         Assert.True(bullet.Node.Position.X > 2, "still flying: " + bullet.Node.Position);
 
         ResourceManager.StopParticle(bullet.Node, true, 0.3f);
         var stoppedAt = bullet.Node.Position;
-        Frames(0.2);
+        BattleWorld.RunSeconds(0.2);
         Assert.Equal(stoppedAt, bullet.Node.Position);
     }
 
@@ -82,9 +71,9 @@ public sealed class BulletFlightTests : IDisposable
         bullet.SetTargetPostion(new Vector3(0.05f, 0, 0));
         bullet.SetStart();
         Assert.Equal(MovingEffectAI.MinTargetDistance, bullet.m_targetDis, 5);
-        Frames(0.05);
+        BattleWorld.RunSeconds(0.05);
         Assert.Equal(0.05f, bullet.Node.Position.X, 4);
-        Frames(0.2);
+        BattleWorld.RunSeconds(0.2);
         Assert.True(bullet.Node.IsDestroyed);
     }
 }

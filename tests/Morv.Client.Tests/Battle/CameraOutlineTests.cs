@@ -14,12 +14,6 @@ public sealed class CameraOutlineTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static void Frame()
-    {
-        Runtime.Current.Tick(1.0 / 60);
-        Runtime.Current.EndFrame();
-    }
-
     [Fact]
     public void The_outline_camera_takes_the_pass_and_the_zoom_and_loses_the_pass_when_switched_off()
     {
@@ -28,14 +22,14 @@ public sealed class CameraOutlineTests : IDisposable
         var other = Runtime.Current.Scenes.Persistent.Add("rim").AddComponent<Camera>();
         var manager = main.AddComponent<CameraOutLineManager>();
         manager.outterLineCamera = other;
-        Frame();
+        BattleWorld.Frame();
         var pass = other.Node.Require<OutlineEffect>();
         Assert.Equal((3, 0.7f, new SKColor(34, 255, 0)), (pass.Iterations, pass.Spread, pass.Color));
         Assert.Equal(6.5f, other.OrthographicSize);
         Assert.Same(manager, CameraOutLineManager.m_Instance);
 
         manager.Enabled = false;
-        Frame();
+        BattleWorld.Frame();
         Assert.Null(other.Node.GetComponent<OutlineEffect>());
     }
 
@@ -43,7 +37,7 @@ public sealed class CameraOutlineTests : IDisposable
     public void Without_a_camera_it_switches_itself_off()
     {
         var manager = Runtime.Current.Scenes.Persistent.Add("plain").AddComponent<CameraOutLineManager>();
-        Frame();
+        BattleWorld.Frame();
         Assert.False(manager.Enabled);
         Assert.Null(CameraOutLineManager.m_Instance);
     }

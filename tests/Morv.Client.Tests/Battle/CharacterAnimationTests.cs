@@ -12,20 +12,9 @@ namespace Morv.Client.Tests.Battle;
 [Collection(CoreState.Name)]
 public sealed class CharacterAnimationTests : IDisposable
 {
-    private const double Frame = 1.0 / 60;
-
     private readonly BattleWorld _world = new();
 
     public void Dispose() => _world.Dispose();
-
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Current.Tick(Frame);
-            Runtime.Current.EndFrame();
-        }
-    }
 
     private static T Make<T>(float x = 0, float y = 0, string name = "thing")
         where T : LivingObject, new()
@@ -47,10 +36,10 @@ public sealed class CharacterAnimationTests : IDisposable
         animation.PlayRunClip();
         Assert.Equal(state, animation.m_currentAnimateName);
         Assert.Equal(state == "0Run", animation.IsSimpleRunning());
-        Frames(2);
+        BattleWorld.RunFrames(2);
         var time = animation.Machine().GetCurrentState().Time;
         animation.PlayRunClip();
-        Frames(1);
+        BattleWorld.RunFrames(1);
         Assert.True(animation.Machine().GetCurrentState().Time > time, "a run already playing is not started again");
     }
 
@@ -63,15 +52,15 @@ public sealed class CharacterAnimationTests : IDisposable
         animation.PlayIdleClip();
         Assert.Equal(tank.FaceKey + "Idle", animation.Clip);
         animation.PlayDeadClip(true);
-        Frames(1);
+        BattleWorld.RunFrames(1);
         Assert.Equal(("IsDead", 0.85f), (animation.Clip, hull.LocalScale.X));
         animation.PlayEmpty();
-        Frames(1);
+        BattleWorld.RunFrames(1);
         Assert.Equal(1, hull.LocalScale.X);
         Assert.True(animation.HasAction("Skill3"));
         Assert.False(animation.HasAction("nothing"));
         animation.MyCrossFade("nothing");
-        Frames(1);
+        BattleWorld.RunFrames(1);
         Assert.Equal("nothing", animation.Clip);
     }
 
@@ -122,7 +111,7 @@ public sealed class CharacterAnimationTests : IDisposable
         controller.AddLayer("Base").AddState("go", new AnimationClip("go", 0.1f).AddEvent(0.05f, nameof(CharacterAnimation.RunEffect)));
         node.AddComponent<Animator>().Controller = controller;
         animation.Playidle("go");
-        Frames(8);
+        BattleWorld.RunFrames(8);
         Assert.True(animation.runEffectHook.ActiveSelf);
     }
 }

@@ -16,22 +16,11 @@ namespace Morv.Client.Tests.Battle;
 [Collection(CoreState.Name)]
 public sealed class WidgetTests : IDisposable
 {
-    private const double Frame = 1.0 / 60;
-
     private readonly BattleWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
     private static Node Add(string name) => Runtime.Current.Scenes.Persistent.Add(name);
-
-    private static void Frames(double seconds)
-    {
-        for (var t = 0.0; t < seconds; t += Frame)
-        {
-            Runtime.Current.Tick(Frame);
-            Runtime.Current.EndFrame();
-        }
-    }
 
     [Fact]
     public void A_ring_of_four_segments_is_a_closed_square_and_fades_out_when_its_owner_dies()
@@ -49,7 +38,7 @@ public sealed class WidgetTests : IDisposable
         }
 
         ring.Dead();
-        Frames(0.6);
+        BattleWorld.RunSeconds(0.6);
         Assert.Equal(0, ring.cicleColor.Alpha);
     }
 
@@ -61,7 +50,7 @@ public sealed class WidgetTests : IDisposable
         hand.ResetHandPos(null);
         hand.ResetHandPos(null);
         Assert.Equal(new Vector3(0, 0, 90), hand.Node.LocalEulerAngles);
-        Frames(0.45);
+        BattleWorld.RunSeconds(0.45);
         Assert.True(hand.Node.LocalPosition.Y > 90, hand.Node.LocalPosition.ToString());
         Assert.Equal(0, hand.Node.LocalPosition.X, 3);
         Assert.Equal(1, Tweening.Kill(Handy.TweenId));
@@ -90,7 +79,7 @@ public sealed class WidgetTests : IDisposable
         status.Switch(true, true);
         Assert.Equal((true, (byte)255, true), (spinner.Run, image.Color.Alpha, image.Node.ActiveSelf));
         Assert.Equal((new Vector3(2, 2, 2), new Vector3(-90, -380, 0)), (aim.LocalScale, aim.LocalPosition));
-        Frames(0.8);
+        BattleWorld.RunSeconds(0.8);
         Assert.True(Vector3.Distance(Vector3.One, aim.LocalScale) < 1e-3f, aim.LocalScale.ToString());
         Assert.True(Vector3.Distance(new Vector3(10, 20, 0), aim.LocalPosition) < 1e-2f, aim.LocalPosition.ToString());
     }
@@ -103,11 +92,11 @@ public sealed class WidgetTests : IDisposable
         var turner = Add("turner").AddComponent<DragRotate>();
         turner.rotateObj = Add("model");
         turner.OnPointerDrag(new PointerHit(0, default, default, new Vector2(pixels, 0)));
-        Frames(Frame);
+        BattleWorld.Frame();
         var turned = turner.rotateObj.EulerAngles.Y;
         Assert.Equal(-pixels * DragRotate.AxisPerPixel / DragRotate.DragDivisor, turned, 3);
         turner.OnPointerUp(default);
-        Frames(Frame);
+        BattleWorld.Frame();
         Assert.Equal(coasts, turner.rotateObj.EulerAngles.Y != turned);
         Assert.Equal(coasts, turner.deltaRotate != Vector3.Zero);
     }
@@ -127,12 +116,12 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((4, 8, 70), (waves.width, waves.heightMin, waves.heightMax));
         var timed = Add("spark").AddComponent<Morv.Client.Battle.Widgets.Destroy>();
         timed.lifetime = 0.5f;
-        Frames(0.2);
+        BattleWorld.RunSeconds(0.2);
         Assert.Equal(new Vector3(-10, 35, 0), gauge.LocalPosition);
         Assert.Equal(8, gauge.Children.Count(c => c.Name.StartsWith("wave", StringComparison.Ordinal)));
         Assert.Equal(SKColors.Aqua, gauge.Child("wave1x3").Require<Image>().Color);
         Assert.False(timed.Node.IsDestroyed);
-        Frames(0.5);
+        BattleWorld.RunSeconds(0.5);
         Assert.True(timed.Node.IsDestroyed);
     }
 
@@ -166,7 +155,7 @@ public sealed class WidgetTests : IDisposable
         (enemy.id, friend.id) = (5, 6);
         _world.Store.PlayerManager.Add(enemy);
         _world.Store.PlayerManager.Add(friend);
-        Frames(0.2);
+        BattleWorld.RunSeconds(0.2);
         Assert.Equal(((sbyte)2, (sbyte)1), (enemy.camp, friend.camp));
         Assert.Equal(inside, finder.lastInSelector.Contains(enemy));
         Assert.False(finder.lastInSelector.Contains(friend), "a friend is lit");

@@ -23,6 +23,16 @@ public sealed class CameraAndBodyTests : IDisposable
 
     public void Dispose() => _client.Dispose();
 
+    /// <summary>A tank of a class on a node made from the tank template, as the pool hands one out.</summary>
+    private static (Node Node, PlayerRole Tank) TankOfClass(int face)
+    {
+        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
+        node.SetActive(true);
+        var tank = node.AddComponent<PlayerRole>();
+        tank.tankFace(face);
+        return (node, tank);
+    }
+
     [Fact]
     public void The_camera_eases_over_a_correction_of_the_followed_player_only()
     {
@@ -67,10 +77,7 @@ public sealed class CameraAndBodyTests : IDisposable
     [Fact]
     public void An_upgrade_shrinks_the_old_body_away_while_the_new_one_pops_up()
     {
-        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
-        node.SetActive(true);
-        var tank = node.AddComponent<PlayerRole>();
-        tank.tankFace(0);
+        var (node, tank) = TankOfClass(0);
         _client.Frame();
         Assert.NotNull(node.Find("base/weapon/barrel0"));
 
@@ -125,10 +132,7 @@ public sealed class CameraAndBodyTests : IDisposable
     [Fact]
     public void A_wrecked_tank_back_from_the_pool_shows_a_whole_body_of_its_new_class()
     {
-        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
-        node.SetActive(true);
-        var tank = node.AddComponent<PlayerRole>();
-        tank.tankFace(3);
+        var (node, tank) = TankOfClass(3);
         _client.Frame();
         tank.SetDead(true, false);
         _client.Frames(0.8);
@@ -149,10 +153,7 @@ public sealed class CameraAndBodyTests : IDisposable
     [Fact]
     public void A_tank_revived_in_place_shows_every_part_of_its_body_again()
     {
-        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
-        node.SetActive(true);
-        var tank = node.AddComponent<PlayerRole>();
-        tank.tankFace(3);
+        var (node, tank) = TankOfClass(3);
         _client.Frame();
         tank.SetDead(true, false);
         _client.Frames(0.8);
@@ -166,10 +167,7 @@ public sealed class CameraAndBodyTests : IDisposable
     [Fact]
     public void The_marker_puts_the_name_above_the_body_and_the_hit_points_below_it()
     {
-        var node = Runtime.Current.Scenes.Active.Add(BattlePresentation.TankTemplate().Clone());
-        node.SetActive(true);
-        var tank = node.AddComponent<PlayerRole>();
-        tank.tankFace(3);
+        var (node, tank) = TankOfClass(3);
         tank.m_hud = Morv.Client.UI.Hud.TInGamePanelLayout.HeroBar();
         _client.Frame();
         var body = node.Child(tank.FaceKey);
