@@ -1,7 +1,5 @@
 using System.Numerics;
 using Morv.Client.Art.Tanks;
-using Morv.Client.Battle;
-using Morv.Client.Battle.Controls;
 using Morv.Client.Battle.Tutorial;
 using Morv.Client.Core;
 using Morv.Client.Core.Records;
@@ -19,15 +17,7 @@ public sealed class TutorialCombatTests : IDisposable
 
     public TutorialCombatTests()
     {
-        Screen.Set(1280, 720, 1);
-        BattlePresentation.Install();
-        BattlePresentation.Equip(GlobalManage.m_globaManage!.m_mainCamera!);
-        TutorialSetup.Install();
-        var hudNode = new Node("hud");
-        Runtime.Current.Scenes.KeepAcrossLoads(hudNode);
-        _hud = hudNode.AddComponent<TutorialHudStandIn>();
-        BattleScreens.Current = _hud;
-        TutorialHud.Current = _hud;
+        _hud = TutorialHudStandIn.Install(1280, 720);
         _ = TankBodies.All;
         Store.SetGameMode(GameConfig.MODE_CODE_TUTORIAL);
         Store.InitTutorialMap();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morv.Client.Battle;
+using Morv.Client.Battle.Controls;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Battle.Tutorial;
 using Morv.Client.Core;
@@ -32,6 +33,24 @@ public sealed class TutorialHudStandIn : Component, ITutorialHud, IBattleScreens
     public bool ClosePanelOpen { get; private set; }
 
     public sbyte[] Slots { get; private set; } = [];
+
+    /// <summary>
+    /// Readies a windowless battle screen of a size with the battle's presentation and the tutorial's parts, and puts
+    /// a stand-in HUD over it that outlives scene loads.
+    /// </summary>
+    public static TutorialHudStandIn Install(int width, int height)
+    {
+        Screen.Set(width, height, 1);
+        BattlePresentation.Install();
+        BattlePresentation.Equip(GlobalManage.m_globaManage!.m_mainCamera!);
+        TutorialSetup.Install();
+        var node = new Node("hud");
+        Runtime.Current.Scenes.KeepAcrossLoads(node);
+        var hud = node.AddComponent<TutorialHudStandIn>();
+        BattleScreens.Current = hud;
+        TutorialHud.Current = hud;
+        return hud;
+    }
 
     protected override void Awake()
     {

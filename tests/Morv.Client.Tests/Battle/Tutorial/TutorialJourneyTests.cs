@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morv.Client.Art.Tanks;
 using Morv.Client.Battle;
-using Morv.Client.Battle.Controls;
 using Morv.Client.Battle.Objects;
 using Morv.Client.Battle.Tutorial;
 using Morv.Client.Core;
@@ -27,15 +26,7 @@ public sealed class TutorialJourneyTests : IDisposable
 
     public TutorialJourneyTests()
     {
-        Screen.Set(Width, Height, 1);
-        BattlePresentation.Install();
-        BattlePresentation.Equip(GlobalManage.m_globaManage!.m_mainCamera!);
-        TutorialSetup.Install();
-        var hudNode = new Node("hud");
-        Runtime.Current.Scenes.KeepAcrossLoads(hudNode);
-        _hud = hudNode.AddComponent<TutorialHudStandIn>();
-        BattleScreens.Current = _hud;
-        TutorialHud.Current = _hud;
+        _hud = TutorialHudStandIn.Install(Width, Height);
         CareerManage.instance.Careers = _serverCareers;
         _serverSkills.AddSelfSkill(new SelfSkill { Id = 7, MotionStyle = 1 });
         _client.Store.ActiveSkillManager = _serverSkills;
