@@ -1,10 +1,8 @@
 using System.Buffers.Binary;
-using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Net;
 using Morv.Client.Tests.Battle;
 using Morv.Client.Tests.Core;
-using Morv.Engine.Scenes;
 using Morv.Wire;
 
 namespace Morv.Client.Tests.Net;
@@ -17,37 +15,19 @@ namespace Morv.Client.Tests.Net;
 [Collection(CoreState.Name)]
 public sealed class MoveRequestTests : IDisposable
 {
-    private readonly BattleClient _client = new();
-    private readonly StandInServer _server = new();
-    private readonly GameClient _game;
-    private readonly PlayControl _tank;
+    private readonly ConnectedTank _rig = new();
 
-    public MoveRequestTests()
-    {
-        _game = _server.Connect();
-        GlobalManage.m_globaManage!.GameClient = _game;
-        _client.Until(_game.IsConnected);
-        var node = new Node("crtPlay");
-        Runtime.Current.Scenes.KeepAcrossLoads(node);
-        _tank = node.AddComponent<PlayControl>();
-        _client.Store.Gamestate = 1;
-        GameConfig.IsEnableJoystick = true;
-    }
+    public MoveRequestTests() => GameConfig.IsEnableJoystick = true;
 
-    public void Dispose()
-    {
-        _game.ReleaseSocket(false);
-        _server.Dispose();
-        _client.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     /// <summary>The stick held at a direction for some seconds, reported every frame as the controls do.</summary>
     private void Hold(short direction, double seconds)
     {
         for (var t = 0.0; t < seconds; t += BattleClient.FrameSeconds)
         {
-            _tank.LeftJSMove(direction);
-            _client.Frame();
+            _rig.Tank.LeftJSMove(direction);
+            _rig.Client.Frame();
         }
     }
 
@@ -57,13 +37,13 @@ public sealed class MoveRequestTests : IDisposable
     /// </summary>
     private List<string> ReleaseAndRead()
     {
-        _tank.LeftJSMoveEnd();
-        _client.Frames(0.5);
-        Assert.True(_game.Send(GameMessageFactory.Construct_ENTER_WORLD_REQ(), false));
+        _rig.Tank.LeftJSMoveEnd();
+        _rig.Client.Frames(0.5);
+        Assert.True(_rig.Game.Send(GameMessageFactory.Construct_ENTER_WORLD_REQ(), false));
         var heard = new List<string>();
         while (true)
         {
-            var frame = _server.Next();
+            var frame = _rig.Server.Next();
             switch (frame.Type)
             {
                 case MessageType.ENTER_WORLD_REQ:
@@ -92,13 +72,13 @@ public sealed class MoveRequestTests : IDisposable
     [Fact]
     public void A_held_direction_goes_again_only_after_its_refresh_time_while_the_tank_accelerates()
     {
-        _tank.SetSpeed(5);
-        _tank.InitAlength(5, 100);
-        Assert.False(_tank.isAZero());
+        _rig.Tank.SetSpeed(5);
+        _rig.Tank.InitAlength(5, 100);
+        Assert.False(_rig.Tank.isAZero());
         Hold(100, 3.5);
         Assert.Equal(["move 100", "stop"], ReleaseAndRead());
 
-        _tank.InitAlength(5, 100);
+        _rig.Tank.InitAlength(5, 100);
         Hold(100, 4.5);
         Assert.Equal(["move 100", "move 100", "stop"], ReleaseAndRead());
     }
@@ -106,7 +86,7 @@ public sealed class MoveRequestTests : IDisposable
     [Fact]
     public void A_tank_without_acceleration_sends_the_held_direction_every_send_window()
     {
-        Assert.True(_tank.isAZero());
+        Assert.True(_rig.Tank.isAZero());
         Hold(100, 0.9);
         Assert.Equal(["move 100", "move 100", "move 100", "stop"], ReleaseAndRead());
     }
@@ -114,15 +94,15 @@ public sealed class MoveRequestTests : IDisposable
     [Fact]
     public void A_push_while_held_sends_the_direction_on_the_next_frame_and_a_release_drops_the_pending_trace()
     {
-        _tank.SetSpeed(5);
-        _tank.InitAlength(5, 45);
+        _rig.Tank.SetSpeed(5);
+        _rig.Tank.InitAlength(5, 45);
         Hold(45, 0.4);
-        _tank.AddVelocity(new System.Numerics.Vector2(1, 0), false);
-        _client.Frame();
+        _rig.Tank.AddVelocity(new System.Numerics.Vector2(1, 0), false);
+        _rig.Client.Frame();
         Assert.Equal(["move 45", "move 45", "stop"], ReleaseAndRead());
 
         // A trace built just before the release never follows the stop.
-        _tank.LeftJSMove(200);
+        _rig.Tank.LeftJSMove(200);
         Assert.Equal(["stop"], ReleaseAndRead());
     }
 
@@ -130,12 +110,12 @@ public sealed class MoveRequestTests : IDisposable
     public void A_turn_held_back_by_an_awaited_answer_goes_out_once_the_answer_came()
     {
         // The tank runs at 0 degrees on the server's trace when the player turns it and its turret.
-        _tank.SetSpeed(5);
-        _tank.InitAlength(5, 0);
-        _game.AddWaitSequence(5, "f004");
-        _tank.Direction = 30;
+        _rig.Tank.SetSpeed(5);
+        _rig.Tank.InitAlength(5, 0);
+        _rig.Game.AddWaitSequence(5, "f004");
+        _rig.Tank.Direction = 30;
         Hold(270, 0.6);
-        _game.RemoveWaitWindowList(5);
+        _rig.Game.RemoveWaitWindowList(5);
         Hold(270, 0.3);
         Assert.Equal(["move 270", "aim 30", "stop"], ReleaseAndRead());
     }
