@@ -25,7 +25,7 @@ public sealed class ConnectionTests
             }
         });
         var client = new GameClient();
-        SetClient(client);
+        RootFixture.SetClient(client);
         client.AddWaitSequence(41, "centre answer");
         ui.Root.GetStartMenu().OnConnected(client);
         ui.Host.Step(3);
@@ -46,7 +46,7 @@ public sealed class ConnectionTests
     {
         using var ui = new RootFixture(withStore: true);
         var before = new GameClient();
-        SetClient(before);
+        RootFixture.SetClient(before);
         ui.Store.serversMap = new() { [7] = Server(7, 0) };
         ui.Store.ge = new GameEntrance().setTeamCode(teamCode);
         ui.Root.GetStartMenu().StartConnectGameServer();
@@ -61,7 +61,7 @@ public sealed class ConnectionTests
     {
         using var ui = new RootFixture(withStore: true);
         var before = new GameClient();
-        SetClient(before);
+        RootFixture.SetClient(before);
         ui.Store.serversMap = new() { [7] = Server(7, GameServerPojo.STATE_BUSY) };
         ui.Store.ge = new GameEntrance().setTeamCode("team@7");
         ui.Root.GetStartMenu().StartConnectGameServer();
@@ -101,7 +101,7 @@ public sealed class ConnectionTests
     public void Enter_signs_in_as_guest_and_presses_the_start_and_level_one_buttons_of_the_front_window()
     {
         using var ui = new RootFixture(withStore: true);
-        SetClient(new GameClient());
+        RootFixture.SetClient(new GameClient());
         ui.Host.PressKey(Key.Enter);
         Assert.Equal(StartMenu.EVENT_NEED, StartMenu.EventCtls[StartMenu.EVENT_UPGRADE_SUCCESS]);
 
@@ -121,7 +121,7 @@ public sealed class ConnectionTests
     {
         using var ui = new RootFixture(withStore: true);
         var client = new GameClient();
-        SetClient(client);
+        RootFixture.SetClient(client);
         var menu = ui.Root.GetStartMenu();
         menu.FBLogin();
         var user = Settings.Store.GetString(Morv.Client.Services.StandInFacebookLogin.UserKey);
@@ -133,16 +133,6 @@ public sealed class ConnectionTests
         Assert.Equal(StartMenu.StandInNotice, ui.Ui.Child("StartMenu/tip/text").Require<Morv.Engine.Widgets.Label>().Text);
         Assert.DoesNotContain(GameConfig.WAIT_WINDOWS.FACEBOOK_LOGIN, client.WaitWindowList.Keys);
         Assert.Equal(StartMenu.EVENT_NEED, StartMenu.EventCtls[StartMenu.EVENT_UPGRADE_SUCCESS]);
-    }
-
-    private static void SetClient(GameClient client)
-    {
-        var global = new Node("manage");
-        global.AddComponent<EventProcessor>();
-        var manage = global.AddComponent<GlobalManage>();
-        Runtime.Current.Scenes.KeepAcrossLoads(global);
-        Runtime.Current.Tick(0);
-        manage.GameClient = client;
     }
 
     private static GameServerPojo Server(short id, byte state)

@@ -3,7 +3,6 @@ using Morv.Client.Core.Content;
 using Morv.Client.Core.Records;
 using Morv.Client.Net;
 using Morv.Client.Tests.Core;
-using Morv.Engine.Scenes;
 
 namespace Morv.Client.Tests.UI;
 
@@ -17,12 +16,7 @@ public sealed class LoginAnswerTests
         using var content = new ContentHost();
         using var ui = new RootFixture(withStore: true, before: () => HttpManager.url_cdn_aws = content.BaseUrl);
         var client = new GameClient();
-        var global = new Node("manage");
-        global.AddComponent<EventProcessor>();
-        var manage = global.AddComponent<GlobalManage>();
-        Runtime.Current.Scenes.KeepAcrossLoads(global);
-        Runtime.Current.Tick(0);
-        manage.GameClient = client;
+        RootFixture.SetClient(client);
         ui.Store.MapVersion = "1";
         // The store runs the download; its centre channel has nothing to send.
         ui.Store.msgQueue.Clear();

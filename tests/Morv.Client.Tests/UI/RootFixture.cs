@@ -42,5 +42,16 @@ public sealed class RootFixture : IDisposable
 
     public DataEnvironment Store => DataEnvironment.m_instance ?? throw new InvalidOperationException("made without the state store");
 
+    /// <summary>Makes a game client the current one, on a manager that outlives scene loads as the start-up's does.</summary>
+    public static void SetClient(GameClient client)
+    {
+        var global = new Node("manage");
+        global.AddComponent<EventProcessor>();
+        var manage = global.AddComponent<GlobalManage>();
+        Runtime.Current.Scenes.KeepAcrossLoads(global);
+        Runtime.Current.Tick(0);
+        manage.GameClient = client;
+    }
+
     public void Dispose() => Runtime.Reset();
 }

@@ -37,7 +37,7 @@ public sealed class SocialFixture : IDisposable
             Runtime.Current.Ui.Layout();
             Runtime.Current.Ui.Draw(canvas, w, h);
         };
-        SetClient(new GameClient());
+        RootFixture.SetClient(new GameClient());
         var profile = Store.Summoner;
         profile.SummonerID = 1234;
         profile.SummonerId32 = "#" + StartMenu.Get32(1234);
@@ -139,15 +139,5 @@ public sealed class SocialFixture : IDisposable
         }
 
         return false;
-    }
-
-    private static void SetClient(GameClient client)
-    {
-        var global = new Node("manage");
-        global.AddComponent<EventProcessor>();
-        var manage = global.AddComponent<GlobalManage>();
-        Runtime.Current.Scenes.KeepAcrossLoads(global);
-        Runtime.Current.Tick(0);
-        manage.GameClient = client;
     }
 }
