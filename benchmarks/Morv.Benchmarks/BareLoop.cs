@@ -51,15 +51,12 @@ internal sealed class BareLoop : IFrameDrawer, IDisposable
     public static int Run(int sprites)
     {
         var options = new DesktopOptions { NoFrameCap = true, DataFolder = Directory.CreateTempSubdirectory("morv-bench-bare-").FullName };
-        using var host = DesktopHost.Open(options, out var failure);
+        using var host = BenchWindow.Open(options);
         if (host is null)
         {
-            Console.Error.WriteLine(failure);
             return 1;
         }
 
-        Runtime.Reset(host.CreatePlatform());
-        FrameDrawer.GpuContext = host.GpuContext;
         using var loop = new BareLoop(sprites);
         var sampler = new FrameSampler(Frames);
         var warm = Stopwatch.StartNew();

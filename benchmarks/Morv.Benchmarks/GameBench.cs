@@ -44,17 +44,14 @@ internal sealed partial class GameBench
     public static int Run(string folder, bool prepareOnly)
     {
         var options = new DesktopOptions { NoFrameCap = true, DataFolder = folder };
-        using var host = DesktopHost.Open(options, out var failure);
+        using var host = BenchWindow.Open(options);
         if (host is null)
         {
-            Console.Error.WriteLine(failure);
             return 1;
         }
 
-        var platform = host.CreatePlatform();
-        Runtime.Reset(platform);
+        var platform = Runtime.Current.Platform;
         EngineLog.AddSink(WriteLog);
-        FrameDrawer.GpuContext = host.GpuContext;
         var deployment = MorvGameEntry.LoadDeployment();
         var local = LocalHostServer.Start(new LocalHostOptions
         {

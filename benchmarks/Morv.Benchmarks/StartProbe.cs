@@ -53,15 +53,12 @@ internal static class StartProbe
     public static int Bare()
     {
         var options = new DesktopOptions { DataFolder = Directory.CreateTempSubdirectory("morv-bench-start-").FullName };
-        using var host = DesktopHost.Open(options, out var failure);
+        using var host = BenchWindow.Open(options);
         if (host is null)
         {
-            Console.Error.WriteLine(failure);
             return 1;
         }
 
-        Runtime.Reset(host.CreatePlatform());
-        FrameDrawer.GpuContext = host.GpuContext;
         var root = Runtime.Current.Scenes.Persistent.Add("ui");
         root.AddComponent<UiCanvas>();
         var label = root.AddChild("label").AddComponent<Label>();
