@@ -159,7 +159,7 @@ public sealed partial class MenuJourney : IAsyncDisposable
         Runtime.Current.Ui.Layout();
         var centre = Centre(widget);
         var hit = Runtime.Current.Ui.Raycast(centre);
-        return hit is not null && (hit.Node == node || IsUnder(hit.Node, node));
+        return PressReach.Reaches(hit?.Node, node);
     }
 
     /// <summary>Waits until the button is pressable (its window has come in), then presses it.</summary>
@@ -236,19 +236,6 @@ public sealed partial class MenuJourney : IAsyncDisposable
     {
         var bounds = widget.PixelBounds;
         return new Vector2(bounds.MidX, bounds.MidY);
-    }
-
-    private static bool IsUnder(Node node, Node ancestor)
-    {
-        for (var n = node.Parent; n is not null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static string ArtifactsFolder()

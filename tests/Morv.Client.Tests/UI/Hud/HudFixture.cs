@@ -121,22 +121,9 @@ public sealed class HudFixture : IDisposable
         var bounds = widget.PixelBounds;
         var centre = new Vector2(bounds.MidX, bounds.MidY);
         var hit = Runtime.Current.Ui.Raycast(centre);
-        Assert.True(hit is not null && (hit.Node == widget.Node || IsUnder(hit.Node, widget.Node)), $"{path} is covered or hidden (hit {hit?.Node.Path})");
+        Assert.True(PressReach.Reaches(hit?.Node, widget.Node), $"{path} is covered or hidden (hit {hit?.Node.Path})");
         Host.Click(centre);
         Host.Step();
-    }
-
-    private static bool IsUnder(Node node, Node ancestor)
-    {
-        for (var n = node.Parent; n is not null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Saves the screen as artifacts/screens/NAME.png.</summary>

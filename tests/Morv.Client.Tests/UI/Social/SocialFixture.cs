@@ -121,23 +121,10 @@ public sealed class SocialFixture : IDisposable
             var bounds = button.PixelBounds;
             Assert.True(screen.Contains(bounds), $"{button.Node.Path} lies outside the screen: {bounds}");
             var hit = Runtime.Current.Ui.Raycast(new Vector2(bounds.MidX, bounds.MidY));
-            Assert.True(hit is not null && (hit.Node == button.Node || IsUnder(hit.Node, button.Node)),
+            Assert.True(PressReach.Reaches(hit?.Node, button.Node),
                 $"{button.Node.Path} is covered by {hit?.Node.Path ?? "nothing"}");
         }
     }
 
     public void Dispose() => _root.Dispose();
-
-    private static bool IsUnder(Node node, Node ancestor)
-    {
-        for (var n = node.Parent; n is not null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }
