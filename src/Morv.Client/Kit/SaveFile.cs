@@ -45,7 +45,7 @@ public static class SaveFile
         }
         catch
         {
-            TryDelete(temporary);
+            Morv.Engine.Storage.SafeFile.TryDelete(temporary);
             throw;
         }
     }
@@ -68,16 +68,4 @@ public static class SaveFile
     }
 
     public static void Mkdir(string path) => Directory.CreateDirectory(path);
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Morv.Engine.Scenes.EngineLog.Warning($"Could not remove {Path.GetFileName(path)}: {exception.Message}");
-        }
-    }
 }

@@ -37,7 +37,7 @@ public sealed class BundleCache(string folder)
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"Cached bundle {name} {version} is unreadable ({exception.Message}); removed");
-            TryDelete(path);
+            SafeFile.TryDelete(path);
             return null;
         }
     }
@@ -59,7 +59,7 @@ public sealed class BundleCache(string folder)
         {
             if (!string.Equals(file, path, StringComparison.Ordinal))
             {
-                TryDelete(file);
+                SafeFile.TryDelete(file);
             }
         }
 
@@ -88,18 +88,6 @@ public sealed class BundleCache(string folder)
         if (!valid)
         {
             throw new ArgumentException($"Not a valid bundle {what}: \"{part}\"", what);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"Could not remove {Path.GetFileName(path)}: {exception.Message}");
         }
     }
 }

@@ -62,18 +62,8 @@ public static class SafeFile
         }
     }
 
-    private static FileStream OpenTemporary(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = OwnerOnly;
-        }
-
-        return new FileStream(path, options);
-    }
-
-    private static void TryDelete(string path)
+    /// <summary>Removes a file where it can and logs a warning where it cannot; a missing file is no failure.</summary>
+    public static void TryDelete(string path)
     {
         try
         {
@@ -83,5 +73,16 @@ public static class SafeFile
         {
             EngineLog.Warning($"Could not remove {Path.GetFileName(path)}: {exception.Message}");
         }
+    }
+
+    private static FileStream OpenTemporary(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+        }
+
+        return new FileStream(path, options);
     }
 }
