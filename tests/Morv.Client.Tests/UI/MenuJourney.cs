@@ -102,6 +102,14 @@ public sealed partial class MenuJourney : IAsyncDisposable
         Until(() => StartMenu.EventCtls[StartMenu.EVENT_NICKNAME] == StartMenu.EVENT_OFF, "the nickname to be bound");
     }
 
+    /// <summary>A named account's sign-in: guest, then past the tutorial's offer once its skip button shows.</summary>
+    public void SignInPastTutorial()
+    {
+        Click("StartMenu/register/guest");
+        Until(() => IsPressable("StartMenu/more"), "the tutorial's skip button");
+        Click("StartMenu/more");
+    }
+
     /// <summary>Runs frames until the condition holds; frames are paced while the network is busy so that game time does not race past it.</summary>
     public void Until(Func<bool> condition, string what, int maxFrames = MaxFrames)
     {

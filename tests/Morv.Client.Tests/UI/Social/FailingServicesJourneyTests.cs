@@ -34,9 +34,7 @@ public sealed class FailingServicesJourneyTests
         OutsideServices.ShareSheet = new FailingShareSheet();
         OutsideServices.ScreenCapture = null;
 
-        journey.Click("StartMenu/register/guest");
-        journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
-        journey.Click("StartMenu/more");
+        journey.SignInPastTutorial();
         journey.Until(() => Tick(ads) && journey.IsPressable("StartMenu/trayleft/video"), "the menu's trays");
         Assert.Equal("", journey.Store.fcmToken);
 

@@ -26,9 +26,7 @@ public sealed class FriendJourneyTests
         await bob.CentreAsync(Morv.Wire.MessageType.TELL_CENTER_TEAMCODE, new Morv.Wire.BodyWriter().WriteString(bob.TeamCode).WriteInt16(GameConfig.MODE_CODE_FFA));
 
         await using var journey = MenuJourney.Start(server, folder);
-        journey.Click("StartMenu/register/guest");
-        journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
-        journey.Click("StartMenu/more");
+        journey.SignInPastTutorial();
         // Bob plays nearby: the menu's free look-up invites the player to his battle; the player would rather type his id.
         journey.Until(() => journey.IsPressable("StartMenu/teampanel/people/bg/0/join"), "the invitation to Bob's battle");
         Assert.Equal("Bob", journey.Find("StartMenu/teampanel/people/bg/0/name").Require<Morv.Engine.Widgets.Label>().Text);

@@ -42,9 +42,7 @@ public sealed class RankUpJourneyTests
         }
 
         await using var journey = MenuJourney.Start(server, folder);
-        journey.Click("StartMenu/register/guest");
-        journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
-        journey.Click("StartMenu/more");
+        journey.SignInPastTutorial();
         journey.Until(() => journey.IsPressable("StartMenu/startGame/mask/mode/40") && journey.Store.Summoner.LeaderboardID.Length > 0,
             "the modes and the board's sign-in");
 

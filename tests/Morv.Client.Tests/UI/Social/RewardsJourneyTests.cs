@@ -27,9 +27,7 @@ public sealed class RewardsJourneyTests
         await using var journey = MenuJourney.Start(server, folder);
         var ads = new AdClock();
         OutsideServices.UseStandIns(ads);
-        journey.Click("StartMenu/register/guest");
-        journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
-        journey.Click("StartMenu/more");
+        journey.SignInPastTutorial();
         journey.Until(() => journey.IsPressable("StartMenu/offline/magua"), "the idle coins");
         Assert.Equal("15", journey.Find("StartMenu/offline/magua/num").Require<Morv.Engine.Widgets.Label>().Text);
         journey.Wait(1);

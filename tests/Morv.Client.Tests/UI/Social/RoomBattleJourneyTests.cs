@@ -46,9 +46,7 @@ public sealed class RoomBattleJourneyTests
             }));
         }
 
-        journey.Click("StartMenu/register/guest");
-        journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
-        journey.Click("StartMenu/more");
+        journey.SignInPastTutorial();
         if (way == "link")
         {
             journey.Until(() => journey.IsPressable("StartMenu/start/start"), "the room invitation");

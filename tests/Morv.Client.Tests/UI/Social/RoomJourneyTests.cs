@@ -21,9 +21,7 @@ public sealed class RoomJourneyTests
         }
 
         await using var journey = MenuJourney.Start(server, folder);
-        journey.Click("StartMenu/register/guest");
-        journey.Until(() => journey.IsPressable("StartMenu/more"), "the tutorial's skip button");
-        journey.Click("StartMenu/more");
+        journey.SignInPastTutorial();
         journey.Until(() => journey.IsPressable("StartMenu/startGame/mask/mode/40"), "the modes");
         journey.Wait(1);
         // The picker offers this young account the time attack alone: the lobby mode's button is pressed for it.
