@@ -1,4 +1,5 @@
 using Morv.Client.Art;
+using Morv.Testing;
 
 namespace Morv.Client.Tests.Art;
 
@@ -9,7 +10,7 @@ public sealed class ArtSheetTests
     [Fact]
     public void The_sheet_of_all_art_is_written()
     {
-        var path = Path.Combine(RepoRoot(), "artifacts", "screens", "art-sheet.png");
+        var path = Path.Combine(Repository.ScreensFolder(), "art-sheet.png");
         if (File.Exists(path))
         {
             File.Delete(path);
@@ -19,16 +20,5 @@ public sealed class ArtSheetTests
         Assert.True(File.Exists(path));
         Assert.True(width >= 1000 && height >= 1000, $"sheet is only {width}×{height}");
         Assert.True(new FileInfo(path).Length > 100_000);
-    }
-
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new InvalidOperationException($"no Morv.slnx above {AppContext.BaseDirectory}");
     }
 }

@@ -168,7 +168,7 @@ internal static class FaultJourney
             }
         }
 
-        journey.Host.SavePicture(Path.Combine(ScreensFolder(), "fault-stuck.png"));
+        journey.Host.SavePicture(Path.Combine(Repository.ScreensFolder(), "fault-stuck.png"));
         Assert.Fail($"{what} did not come about in {maxSeconds} s of game time; wait list: {journey.WaitList()}; errors: "
             + string.Join(" | ", journey.Errors));
     }
@@ -209,16 +209,5 @@ internal static class FaultJourney
                 && (journey.AnyModePressable() || journey.IsPressable("StartMenu/register/guest"))
                 && journey.Client.WaitWindowList.Count == 0;
         }, $"a usable menu after {what}", maxSeconds, serverSteps);
-    }
-
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Morv.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
     }
 }

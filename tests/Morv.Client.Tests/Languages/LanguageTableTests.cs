@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Morv.Client.Core;
+using Morv.Testing;
 
 namespace Morv.Client.Tests.Languages;
 
@@ -51,7 +52,7 @@ public sealed partial class LanguageTableTests
     {
         var named = new HashSet<string>();
         var prefixes = new HashSet<string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Morv.Client"), "*.cs",
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Morv.Client"), "*.cs",
                      SearchOption.AllDirectories))
         {
             var code = File.ReadAllText(file);
@@ -110,17 +111,6 @@ public sealed partial class LanguageTableTests
         using var stream = typeof(LocalizationManager).Assembly.GetManifestResourceStream($"Languages/{language}.json")
             ?? throw new InvalidOperationException($"no table for {language}");
         return JsonSerializer.Deserialize<Dictionary<string, string>>(stream)!;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Morv.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new InvalidOperationException("the repository holds no Morv.slnx");
     }
 
     private static List<string> Places(string text) => [.. Place().Matches(text).Select(m => m.Value).Order()];

@@ -1,6 +1,7 @@
 using Morv.Client.Core;
 using Morv.Client.Services;
 using Morv.Client.Tests.Core;
+using Morv.Testing;
 
 namespace Morv.Client.Tests.Services;
 
@@ -43,13 +44,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [Fact]
     public void The_shipped_deployment_names_every_service_setting_with_its_default()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        var shipped = Path.Combine(dir!.FullName, "src", "Morv.Desktop", Deployment.FileName);
+        var shipped = Path.Combine(Repository.Root, "src", "Morv.Desktop", Deployment.FileName);
         var services = (System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(shipped))!["services"]!;
         Assert.Equal(typeof(ServiceSettings).GetProperties().Length, services.Count);
         Assert.Equal(new ServiceSettings(), Deployment.Load(shipped).Services);

@@ -197,7 +197,7 @@ public sealed partial class MenuJourney : IAsyncDisposable
         Runtime.Current.Ui.Layout();
         var keys = ShownTexts().Where(t => LocalizationManager.HasTranslation(t, GameConfig.EN)).ToList();
         Assert.True(keys.Count == 0, $"{name} shows term keys: {string.Join(", ", keys)}");
-        var path = Path.Combine(ArtifactsFolder(), name + ".png");
+        var path = Path.Combine(Repository.ScreensFolder(), name + ".png");
         Host.SavePicture(path);
         return path;
     }
@@ -244,17 +244,6 @@ public sealed partial class MenuJourney : IAsyncDisposable
     {
         var bounds = widget.PixelBounds;
         return new Vector2(bounds.MidX, bounds.MidY);
-    }
-
-    private static string ArtifactsFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "screens");
     }
 
     /// <summary>A latency probe that answers at once, as loopback does, so that game time cannot run past it.</summary>

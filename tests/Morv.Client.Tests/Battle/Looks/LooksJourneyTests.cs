@@ -11,6 +11,7 @@ using Morv.Client.Tests.Net;
 using Morv.Engine.Drawing;
 using Morv.Engine.Input;
 using Morv.Engine.Scenes;
+using Morv.Testing;
 using Morv.Wire;
 using Morv.Wire.Brenvik;
 
@@ -95,21 +96,8 @@ public sealed class LooksJourneyTests : IDisposable
     private void Save(string name)
     {
         using var picture = ScenePicture.Render(Width, Height);
-        var path = Path.Combine(ScreensFolder(), name);
+        var path = Path.Combine(Repository.ScreensFolder(), name);
         File.WriteAllBytes(path, picture.EncodePng());
-    }
-
-    public static string ScreensFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        var folder = Path.Combine(dir!.FullName, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
-        return folder;
     }
 
     private PlayControl EnterBattle()

@@ -11,6 +11,7 @@ using Morv.Client.Core.Records;
 using Morv.Client.Tests.Core;
 using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
+using Morv.Testing;
 using Morv.Wire;
 
 namespace Morv.Client.Tests.Battle.Looks;
@@ -124,6 +125,6 @@ public sealed class LooksSheetTests : IDisposable
         _client.Store.map.MyUpdate(true);
         _client.Frame();
         using var picture = ScenePicture.Render(Width, Height);
-        File.WriteAllBytes(Path.Combine(LooksJourneyTests.ScreensFolder(), "battle-sheet.png"), picture.EncodePng());
+        File.WriteAllBytes(Path.Combine(Repository.ScreensFolder(), "battle-sheet.png"), picture.EncodePng());
     }
 }

@@ -10,6 +10,7 @@ using Morv.Client.UI.Root;
 using Morv.Engine.Hosting;
 using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
+using Morv.Testing;
 using SkiaSharp;
 
 namespace Morv.Client.Tests.UI.Hud;
@@ -130,13 +131,7 @@ public sealed class HudFixture : IDisposable
     public void Picture(string name)
     {
         Runtime.Current.Ui.Layout();
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        Host.SavePicture(Path.Combine(dir?.FullName ?? ".", "artifacts", "screens", name + ".png"));
+        Host.SavePicture(Path.Combine(Repository.ScreensFolder(), name + ".png"));
     }
 
     /// <summary>Texts of every shown label, to check that no term key shows.</summary>

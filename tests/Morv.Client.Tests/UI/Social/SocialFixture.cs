@@ -7,6 +7,7 @@ using Morv.Client.UI.Menu.Social;
 using Morv.Client.UI.Root;
 using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
+using Morv.Testing;
 using Morv.Wire;
 using SkiaSharp;
 
@@ -97,15 +98,7 @@ public sealed class SocialFixture : IDisposable
     public void Picture(string name)
     {
         Runtime.Current.Ui.Layout();
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Morv.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        var folder = Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
-        Host.SavePicture(Path.Combine(folder, name + ".png"));
+        Host.SavePicture(Path.Combine(Repository.ScreensFolder(), name + ".png"));
     }
 
     /// <summary>
