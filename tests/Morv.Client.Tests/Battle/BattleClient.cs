@@ -20,18 +20,7 @@ public sealed class BattleClient : IDisposable
     {
         CoreState.Reset(m_folder);
         SceneModule.Install();
-        Screens = new RecordingScreens();
-        ClientTemplates.Ui = () =>
-        {
-            var ui = new Node("ui");
-            ui.AddComponent(Screens);
-            return ui;
-        };
-        ClientStartup.Start(new Deployment { Centre = "127.0.0.1:9", Content = "http://127.0.0.1:9/content/" });
-        (var ui, Interface) = ConsumerRecorder.Create<IInterfaceConsumer>();
-        Interface.Answer(nameof(IInterfaceConsumer.GetDeviceUniqueIdentifier), DeviceIdentity.GetDeviceUniqueIdentifier());
-        NetConsumers.Interface = ui;
-        CoreScreens.Current = Screens;
+        (Screens, Interface) = ClientHarness.StartRecorded(new Deployment { Centre = "127.0.0.1:9", Content = "http://127.0.0.1:9/content/" });
         EngineLog.AddSink((level, text) => EngineErrors.Add(level + " " + text));
         ClientLog.Written += (level, text) => Log.Add((level, text));
         Frame();

@@ -20,18 +20,8 @@ public sealed class ClientHarness : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("morv-client-").FullName;
         CoreState.Reset(DataFolder);
         EngineLog.AddSink((level, text) => Log.Add((level, text)));
-        Screens = new RecordingScreens();
-        ClientTemplates.Ui = () =>
-        {
-            var ui = new Node("ui");
-            ui.AddComponent(Screens);
-            return ui;
-        };
-        ClientStartup.Start(new Deployment { Centre = centre ?? "127.0.0.1:9", Content = contentUrl ?? "http://127.0.0.1:9/content/" });
-        (var ui, Interface) = ConsumerRecorder.Create<IInterfaceConsumer>();
-        Interface.Answer(nameof(IInterfaceConsumer.GetDeviceUniqueIdentifier), DeviceIdentity.GetDeviceUniqueIdentifier());
-        NetConsumers.Interface = ui;
-        CoreScreens.Current = Screens;
+        (Screens, Interface) = StartRecorded(
+            new Deployment { Centre = centre ?? "127.0.0.1:9", Content = contentUrl ?? "http://127.0.0.1:9/content/" });
     }
 
     public string DataFolder { get; }
@@ -50,6 +40,27 @@ public sealed class ClientHarness : IDisposable
     public DataEnvironment Store => DataEnvironment.m_instance ?? throw new InvalidOperationException("no state store");
 
     public GameClient Client => GlobalManage.m_globaManage?.GameClient ?? throw new InvalidOperationException("no game client");
+
+    /// <summary>
+    /// Starts the client on the current runtime with recording screens and, in place of the interface root, a
+    /// recorder of its calls that answers the device's id.
+    /// </summary>
+    public static (RecordingScreens Screens, ConsumerRecorder Interface) StartRecorded(Deployment deployment)
+    {
+        var screens = new RecordingScreens();
+        ClientTemplates.Ui = () =>
+        {
+            var ui = new Node("ui");
+            ui.AddComponent(screens);
+            return ui;
+        };
+        ClientStartup.Start(deployment);
+        var (ui, calls) = ConsumerRecorder.Create<IInterfaceConsumer>();
+        calls.Answer(nameof(IInterfaceConsumer.GetDeviceUniqueIdentifier), DeviceIdentity.GetDeviceUniqueIdentifier());
+        NetConsumers.Interface = ui;
+        CoreScreens.Current = screens;
+        return (screens, calls);
+    }
 
     /// <summary>Runs one frame, end of frame included.</summary>
     public void Frame()
