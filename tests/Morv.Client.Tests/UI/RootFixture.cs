@@ -19,12 +19,7 @@ public sealed class RootFixture : IDisposable
         before?.Invoke();
         if (withStore)
         {
-            // The state store alone, its centre channel idle: these tests call the handlers themselves.
-            var global = new Node("Global");
-            global.AddComponent<DataEnvironment>();
-            Runtime.Current.Scenes.KeepAcrossLoads(global);
-            Host.Step();
-            global.Require<DataEnvironment>().Enabled = false;
+            InstallIdleStore(Host);
         }
 
         Ui = UiRoot.Build();
@@ -41,6 +36,16 @@ public sealed class RootFixture : IDisposable
     public TPopPanel Pop => Root.GetPopPanel();
 
     public DataEnvironment Store => DataEnvironment.m_instance ?? throw new InvalidOperationException("made without the state store");
+
+    /// <summary>The state store alone, kept across loads with its centre channel idle: the tests call the handlers themselves.</summary>
+    public static void InstallIdleStore(HeadlessHost host)
+    {
+        var global = new Node("Global");
+        global.AddComponent<DataEnvironment>();
+        Runtime.Current.Scenes.KeepAcrossLoads(global);
+        host.Step();
+        global.Require<DataEnvironment>().Enabled = false;
+    }
 
     /// <summary>Makes a game client the current one, on a manager that outlives scene loads as the start-up's does.</summary>
     public static void SetClient(GameClient client)

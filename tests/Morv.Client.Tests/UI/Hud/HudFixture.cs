@@ -41,11 +41,7 @@ public sealed class HudFixture : IDisposable
             }
         });
         HudPanels.Install();
-        var global = new Node("Global");
-        global.AddComponent<DataEnvironment>();
-        Runtime.Current.Scenes.KeepAcrossLoads(global);
-        Host.Step();
-        global.Require<DataEnvironment>().Enabled = false;
+        RootFixture.InstallIdleStore(Host);
         Store.SetGameMode(mode);
         Store.Summoner.SummonerID = 7;
         Store.Summoner.slotNum = 2;
