@@ -30,10 +30,12 @@ public static class SpriteDrawing
     /// <summary>Draws the sprite into a rectangle of a y-down canvas (pixels, Top the upper edge).</summary>
     public static void DrawYDown(SKCanvas canvas, Sprite sprite, SKRect dst, SKPaint paint, SpriteDrawMode mode = SpriteDrawMode.Simple, float unitsPerPixel = 0)
     {
-        if (sprite.Image is not { } image)
+        if (sprite.Image is not { } picture)
         {
             return;
         }
+
+        var image = GpuImages.ForDrawing(picture);
 
         var src = sprite.Rect;
         var border = sprite.Border;
