@@ -1,3 +1,4 @@
+using Morv.Engine.Drawing;
 using Morv.Engine.Scenes;
 using SkiaSharp;
 
@@ -103,6 +104,28 @@ public static class ArtCache
             throw new ArgumentOutOfRangeException(nameof(bounds), $"picture {key} would be {width}×{height} pixels");
         }
 
+        var image = FrameDrawer.GpuContext is null
+            ? Raster(key, width, height, ppu, minX, maxY, paint)
+            : Recorded(width, height, ppu, minX, maxY, paint);
+        return new ArtSprite(key, image, new SKPoint(-minX * ppu, maxY * ppu), ppu, density);
+    }
+
+    /// <summary>
+    /// The picture kept as its drawing commands until its first draw on the GPU canvas, which keeps its pixels in
+    /// a texture alone.
+    /// </summary>
+    private static SKImage Recorded(int width, int height, float ppu, float minX, float maxY, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, width, height));
+        canvas.Scale(ppu, -ppu);
+        canvas.Translate(-minX, -maxY);
+        paint(canvas);
+        return GpuImages.Record(recorder.EndRecording(), new SKSizeI(width, height));
+    }
+
+    private static SKImage Raster(string key, int width, int height, float ppu, float minX, float maxY, Action<SKCanvas> paint)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
             ?? throw new InvalidOperationException($"no surface of {width}×{height} for picture {key}");
@@ -112,7 +135,6 @@ public static class ArtCache
         canvas.Translate(-minX, -maxY);
         paint(canvas);
         canvas.Flush();
-        var image = surface.Snapshot();
-        return new ArtSprite(key, image, new SKPoint(-minX * ppu, maxY * ppu), ppu, density);
+        return surface.Snapshot();
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class ParticleSystem
         }
 
         canvas.Scale(1, -1);
-        canvas.DrawAtlas(image, rects, transforms, colors, SKBlendMode.Modulate, SpriteDrawing.Sampling, _paint);
+        canvas.DrawAtlas(GpuImages.ForDrawing(image), rects, transforms, colors, SKBlendMode.Modulate, SpriteDrawing.Sampling, _paint);
     }
 
     private static Sprite DefaultDot() => SpriteFactory.Get(DotKey, 32, 32, static canvas =>

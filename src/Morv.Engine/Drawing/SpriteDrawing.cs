@@ -30,7 +30,7 @@ public static class SpriteDrawing
     /// <summary>Draws the sprite into a rectangle of a y-down canvas (pixels, Top the upper edge).</summary>
     public static void DrawYDown(SKCanvas canvas, Sprite sprite, SKRect dst, SKPaint paint, SpriteDrawMode mode = SpriteDrawMode.Simple, float unitsPerPixel = 0)
     {
-        if (sprite.Image is not { } image)
+        if (sprite.Image is not { } picture)
         {
             return;
         }
@@ -39,10 +39,19 @@ public static class SpriteDrawing
         var border = sprite.Border;
         if (mode == SpriteDrawMode.Simple || (border.Left == 0 && border.Top == 0 && border.Right == 0 && border.Bottom == 0))
         {
-            canvas.DrawImage(image, src, dst, Sampling, paint);
+            if (GpuImages.TryTrimmed(picture, out var texture, out var area))
+            {
+                DrawPart(canvas, texture, area, src, dst, paint);
+            }
+            else
+            {
+                canvas.DrawImage(GpuImages.ForDrawing(picture), src, dst, Sampling, paint);
+            }
+
             return;
         }
 
+        var image = GpuImages.ForDrawing(picture);
         var k = unitsPerPixel > 0 ? unitsPerPixel : 1 / sprite.PixelsPerUnit;
 
         // Borders shrink evenly when the area is smaller than the two borders together.
@@ -64,5 +73,25 @@ public static class SpriteDrawing
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Draws the rectangle of a picture from a texture that holds only an area of it, everything outside being
+    /// clear: the part of the rectangle within the area goes to the same place as it would from the whole picture.
+    /// </summary>
+    private static void DrawPart(SKCanvas canvas, SKImage texture, SKRectI area, SKRect src, SKRect dst, SKPaint paint)
+    {
+        var part = SKRect.Intersect(src, new SKRect(area.Left, area.Top, area.Right, area.Bottom));
+        if (part.IsEmpty || src.Width <= 0 || src.Height <= 0)
+        {
+            return;
+        }
+
+        var sx = dst.Width / src.Width;
+        var sy = dst.Height / src.Height;
+        var to = new SKRect(dst.Left + ((part.Left - src.Left) * sx), dst.Top + ((part.Top - src.Top) * sy),
+            dst.Left + ((part.Right - src.Left) * sx), dst.Top + ((part.Bottom - src.Top) * sy));
+        part.Offset(-area.Left, -area.Top);
+        canvas.DrawImage(texture, part, to, Sampling, paint);
     }
 }

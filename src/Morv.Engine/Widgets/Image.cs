@@ -140,8 +140,9 @@ public sealed class Image : Widget
         }
     }
 
-    private void DrawPicture(SKCanvas canvas, SKImage picture, SKRect bounds, float alpha)
+    private void DrawPicture(SKCanvas canvas, SKImage image, SKRect bounds, float alpha)
     {
+        var picture = Drawing.GpuImages.ForDrawing(image);
         // A tint other than white needs a colour filter; it is made again only when the tint changes.
         var tint = Color.WithAlpha(255);
         if (tint != SKColors.White)

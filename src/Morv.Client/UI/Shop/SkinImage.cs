@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Morv.Client.Art.Skins;
 using Morv.Client.Core;
+using Morv.Engine.Drawing;
 using Morv.Engine.Widgets;
 using SkiaSharp;
 
@@ -46,7 +47,7 @@ public sealed class SkinImage : Widget
         var picture = AtlasPicture(SkinId) ?? SkinPainter.Get(SkinId, Density(side))?.Image;
         if (picture is not null)
         {
-            canvas.DrawImage(picture, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
+            canvas.DrawImage(GpuImages.ForDrawing(picture), box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
         }
     }
 

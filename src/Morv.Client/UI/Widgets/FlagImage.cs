@@ -1,5 +1,6 @@
 using Morv.Client.Art;
 using Morv.Client.Art.Flags;
+using Morv.Engine.Drawing;
 using Morv.Engine.Widgets;
 using SkiaSharp;
 
@@ -33,7 +34,7 @@ public sealed class FlagImage : Widget
         }
 
         _paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
-        canvas.DrawImage(sprite.Image, new SKRect(0, 0, size.Width, size.Height),
+        canvas.DrawImage(GpuImages.ForDrawing(sprite.Image), new SKRect(0, 0, size.Width, size.Height),
             new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
     }
 

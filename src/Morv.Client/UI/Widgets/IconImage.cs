@@ -1,5 +1,6 @@
 using Morv.Client.Art;
 using Morv.Client.Art.Icons;
+using Morv.Engine.Drawing;
 using Morv.Engine.Widgets;
 using SkiaSharp;
 
@@ -37,7 +38,7 @@ public sealed class IconImage : Widget
         _paint.Color = Color.WithAlpha((byte)(Color.Alpha * Math.Clamp(alpha, 0, 1)));
         _paint.ColorFilter = Filter(Color.WithAlpha(255));
         var box = new SKRect((size.Width - side) / 2, (size.Height - side) / 2, (size.Width + side) / 2, (size.Height + side) / 2);
-        canvas.DrawImage(sprite.Image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
+        canvas.DrawImage(GpuImages.ForDrawing(sprite.Image), box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
         _paint.ColorFilter = null;
     }
 
