@@ -208,7 +208,12 @@ public sealed partial class TInGamePanel
 
     public void ShowPublicKillNote(string killerName, string deadName, byte players)
     {
-        board?.Find("player")?.Require<Label>().Text = players.ToString(CultureInfo.InvariantCulture);
+        // Only the survive board counts the players left; the free-for-all board's last line is the own rank's.
+        if (Mode == GameConfig.MODE_CODE_SURVIVE)
+        {
+            board?.Find("player")?.Require<Label>().Text = players.ToString(CultureInfo.InvariantCulture);
+        }
+
         if (killerName.Length == 0 && deadName.Length == 0)
         {
             return;
