@@ -184,4 +184,16 @@ public sealed class HudFeedTests
 
         hud.Picture($"hud-killband-{width}");
     }
+
+    [Theory]
+    [InlineData(GameConfig.MODE_CODE_FFA, "")]
+    [InlineData(GameConfig.MODE_CODE_SURVIVE, "8")]
+    public void A_public_kill_note_counts_the_players_left_on_the_survive_board_only(short mode, string line)
+    {
+        using var hud = new HudFixture(mode: mode);
+        var board = hud.Hud.board ?? throw new InvalidOperationException("no board");
+        var before = board.Child("player").Require<Morv.Engine.Widgets.Label>().Text;
+        hud.Root.ShowPublicKillNote("Quill", "Juno", 8);
+        Assert.Equal(line.Length > 0 ? line : before, board.Child("player").Require<Morv.Engine.Widgets.Label>().Text);
+    }
 }
