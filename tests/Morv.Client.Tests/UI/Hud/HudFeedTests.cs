@@ -186,14 +186,15 @@ public sealed class HudFeedTests
     }
 
     [Theory]
-    [InlineData(GameConfig.MODE_CODE_FFA, "")]
-    [InlineData(GameConfig.MODE_CODE_SURVIVE, "8")]
-    public void A_public_kill_note_counts_the_players_left_on_the_survive_board_only(short mode, string line)
+    [InlineData(GameConfig.MODE_CODE_TAG)]
+    [InlineData(GameConfig.MODE_CODE_SURVIVE)]
+    public void The_clock_of_a_tag_or_survive_battle_shows_the_time_left_and_runs_down(short mode)
     {
         using var hud = new HudFixture(mode: mode);
-        var board = hud.Hud.board ?? throw new InvalidOperationException("no board");
-        var before = board.Child("player").Require<Morv.Engine.Widgets.Label>().Text;
-        hud.Root.ShowPublicKillNote("Quill", "Juno", 8);
-        Assert.Equal(line.Length > 0 ? line : before, board.Child("player").Require<Morv.Engine.Widgets.Label>().Text);
+        hud.Root.UpdateRank([new MorvPointer { PlayerName = "1", sortID = 0 }], 0, 0, 0, 222);
+        Assert.True(hud.Shown("InGamePanel/time"));
+        Assert.Equal("03 : 42", hud.Text("InGamePanel/time"));
+        hud.Wait(2.5);
+        Assert.Equal("03 : 39", hud.Text("InGamePanel/time"));
     }
 }
