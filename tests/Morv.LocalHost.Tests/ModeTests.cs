@@ -52,17 +52,18 @@ public sealed class ModeTests
             case MessageType.TimeAttack_Close_Req:
                 {
                     var rows = r.ReadInt32();
-                    var accounts = Enumerable.Range(0, rows).Select(_ =>
+                    var scores = Enumerable.Range(0, rows).Select(_ =>
                     {
                         var account = r.ReadInt32();
                         r.ReadInt16();
                         r.ReadString();
                         r.ReadInt16();
                         r.ReadInt16();
-                        r.ReadInt32();
-                        return account;
+                        return (account, score: r.ReadInt32());
                     }).ToList();
-                    Assert.Contains(player.AccountId, accounts);
+                    var own = Assert.Single(scores, row => row.account == player.AccountId).score;
+                    // The HUD's score is the last one the own values brought: it must have counted up to the close's.
+                    Assert.Equal(own, OwnInts(player.Received, ScoreField).LastOrDefault());
                     break;
                 }
             case MessageType.Survive_close_REQ2:
@@ -173,6 +174,24 @@ public sealed class ModeTests
     private static bool IsPush(int type) => type is MessageType.AROUND_CHANGE_REQ2 or MessageType.AROUND_FIELD_CHANGE_REQ
         or MessageType.MOVETRACE_NOTIFY_REQ or MessageType.SORT_BOARD_RES or MessageType.TIME_SETTING_REQ
         or MessageType.GROUND_SKILL_BROADCAST_REQ or MessageType.KILL_PUBLIC_NOTE_REQ;
+
+    /// <summary>The own-values field of the HUD's score.</summary>
+    private const byte ScoreField = 2;
+
+    private static IEnumerable<int> OwnInts(IEnumerable<WireMessage> received, byte wanted)
+    {
+        foreach (var m in received.Where(m => m.Type == MessageType.SELF_CHANGE_REQ))
+        {
+            var r = m.Read();
+            for (var n = r.ReadInt32(); n > 0; n--)
+            {
+                var field = r.ReadByte();
+                r.ReadByte();
+                var data = r.ReadBytes(r.ReadInt32());
+                if (field == wanted) yield return System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(data);
+            }
+        }
+    }
 
     private static List<short> EnteringPlayers(WireMessage m)
     {

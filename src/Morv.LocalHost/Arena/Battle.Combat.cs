@@ -175,6 +175,8 @@ internal sealed partial class Battle
     {
         if (tank.DoubleExp) amount *= 2;
         tank.Score += amount;
+        // The owner's HUD shows the score from its own values; the board's thousands are too coarse for it.
+        OwnerOf(tank)?.Own(2, FieldValue.Int(tank.Score));
         if (tank.Level >= Levels.MaxLevel) return;
         tank.Exp += amount;
         var levelled = false;

@@ -20,6 +20,7 @@ public sealed class MapGridTests : IDisposable
     [InlineData(100, 60, -1450, 1451, -870, 871, -16.5f, 16.51f, -10.7f, 10.71f, 16.5f)]
     [InlineData(41, 31, -580, 610, -435, 465, -7.8f, 8.1f, -6.35f, 6.65f, 7.8f)]
     [InlineData(0, 0, 0, 1, 0, 1, -2f, 2.01f, -2f, 2.01f, 2f)]
+    [InlineData(30, 80, -435, 436, -1160, 1161, -6.35f, 6.36f, -13.6f, 13.61f, 13.6f)]
     public void Map_size_gives_edges_bounds_and_minimap(short cols, short rows, int x, int xx, int y, int yy,
         float minX, float maxX, float minY, float maxY, float rate)
     {

@@ -54,7 +54,7 @@ public sealed partial class MorvMapManager : Component
     public float screenWidth;
     public float screenHeight;
 
-    /// <summary>Half the map's width in world units including the margin: the minimap camera's size.</summary>
+    /// <summary>Half the map's longer side in world units including the margin: the minimap camera's size.</summary>
     public float minimapRate = 1;
 
     /// <summary>Index 0 the moving-object layer, 1 the bullet layer; rows from the bottom, columns from the left.</summary>
@@ -105,7 +105,7 @@ public sealed partial class MorvMapManager : Component
         mapRow = rows;
         mapX = cols / 2 * -MAP_TILE_WIDTH;
         mapY = rows / 2 * -MAP_TILE_WIDTH;
-        minimapRate = (MAP_MARGIN - mapX) / 100f;
+        minimapRate = Location.MinimapHalfExtent(cols, rows);
         mapXX = mapX + cols * MAP_TILE_WIDTH + 1;
         mapYY = mapY + rows * MAP_TILE_WIDTH + 1;
         mapMin = new Vector3((mapX - MAP_MARGIN) / 100f, (mapY - MAP_MARGIN) / 100f, 0);

@@ -4,7 +4,12 @@ namespace Morv.Client.Core.Records;
 public sealed class Location
 {
     private const int CellSize = 29;
-    private const float MinimapExtent = 170f;
+
+    /// <summary>Room around the map on the minimap, map units.</summary>
+    private const int MinimapMargin = 200;
+
+    /// <summary>Half the side of the HUD's minimap picture, minimap units.</summary>
+    public const float MinimapPictureHalf = 83f;
 
     private short mapCols;
     private short mapRows;
@@ -45,9 +50,17 @@ public sealed class Location
     /// <summary>The map width in cells.</summary>
     public short GetMapCols() => mapCols;
 
-    // 29 map units a cell and one more for the edge, 100 map units a world unit.
+    /// <summary>
+    /// Half the side of the square the minimap camera takes in, world units: the map's longer half and the margin, so
+    /// that a tall map fits as well as a wide one. 29 map units a cell, 100 map units a world unit.
+    /// </summary>
+    public static float MinimapHalfExtent(short cols, short rows) =>
+        (MinimapMargin + Math.Max(cols / 2, rows / 2) * CellSize) / 100f;
+
+    // One factor for both axes: the camera's picture keeps the map's proportions, and the markers must land on it.
     private void UpdateMiniMapRatio()
-        => MiniMapRatio = new Vector2(
-            MinimapExtent / ((mapCols * CellSize + 1) / 100f),
-            MinimapExtent / ((mapRows * CellSize + 1) / 100f));
+    {
+        var factor = MinimapPictureHalf / MinimapHalfExtent(mapCols, mapRows);
+        MiniMapRatio = new Vector2(factor, factor);
+    }
 }

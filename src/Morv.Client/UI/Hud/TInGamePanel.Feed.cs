@@ -29,6 +29,13 @@ public sealed partial class TInGamePanel
 
         C("time").SetActive(remainSec > 0);
         C("timebg").SetActive(remainSec > 0);
+        // Every mode whose battle has an end shows its clock, and the clock runs in every one of them.
+        if (remainSec >= 1)
+        {
+            SetRemainSeconds(remainSec);
+            UpdateCoundTime(remainSec);
+        }
+
         if (Store?.FFALikeGame() == true && board is not null)
         {
             foreach (var row in pointers)
@@ -49,11 +56,6 @@ public sealed partial class TInGamePanel
             Node.Find("mini/mini/obj/mymini")?.SetActive(Tank?.id != kingid);
             Node.Find("mini/mini/obj/king")?.SetActive(true);
             kingGO.LocalPosition = new Vector3(kingx / 100f, kingy / 100f, 0);
-            if (remainSec >= 1)
-            {
-                SetRemainSeconds(remainSec);
-                UpdateCoundTime(remainSec);
-            }
         }
         else if (Mode == GameConfig.MODE_CODE_TAG && board is not null)
         {

@@ -76,7 +76,7 @@ public static partial class TInGamePanelLayout
                 children: [Shape("left", (w / 2, 120), T.Panel.WithAlpha(120), (-w / 4, 0), outline: false, radius: 0),
                     Shape("right", (w / 2, 120), T.Panel.WithAlpha(120), (w / 4, 0), outline: false, radius: 0)]).Hidden(),
             Text("tip", (-w, 0), (w - 80, 100), 44).Hidden(),
-            Tips(),
+            Tips((right - 150 - 40, stickY + StickRadius + 50)),
             Message(panel, h),
             Hand());
         node.AddComponent(panel);
@@ -190,14 +190,15 @@ public static partial class TInGamePanelLayout
     public static Node HandAnchor((float X, float Y) at) => Group("hand", at);
 
     // The tutorial's tips carry the hint of the control they point at, in words for touch and for keys and mouse.
-    private static Node Tips() =>
+    // The auto tip stands over the auto button (the hand points from its right), clear of the tank in the middle.
+    private static Node Tips((float X, float Y) auto) =>
         Group("tips", (0, 0),
             Tip("leftTip", (360, 80), (-300, 40)),
             Tip("rightTip", (360, 80), (300, 40)),
             Tip("midTip", (360, 80), (0, 60)),
             Tip("midTip2", (360, 80), (0, 120)),
             Tip("tipmid3", (360, 80), (0, 120)),
-            Tip("autoTip", (260, 60), (0, 0)));
+            Tip("autoTip", (260, 60), (auto.X, auto.Y + AutoSize / 2 + 16 + 30)));
 
     private static Node Tip(string name, (float W, float H) size, (float X, float Y) at) =>
         Plate(name, size, at).With(Text("text", (0, 0), (size.W - 20, size.H - 10), size.H > 60 ? 22 : 20,

@@ -298,8 +298,10 @@ public sealed partial class StartMenu
 
     private void OfferAimTrials()
     {
-        // A message in front (a refused server, a missing video) is read first: the offer would stand behind it.
-        if (Store.Summoner.IsAimAssistOn() || IsMaskOn() || Root.IsPanelActive(TUIManage.POPPANEL))
+        // A message in front (a refused server, a missing video) is read first: the offer would stand behind it. An
+        // open ranking window is being read too: the offer would cover it.
+        if (Store.Summoner.IsAimAssistOn() || IsMaskOn() || Root.IsPanelActive(TUIManage.POPPANEL)
+            || Node.Find("leaderboard") is { ActiveSelf: true })
         {
             return;
         }

@@ -243,12 +243,18 @@ public sealed partial class StartMenu
         PlayReplay(input.Text);
     }
 
-    /// <summary>Puts the last replay's name back into the input.</summary>
+    /// <summary>Puts the last battle's name (the input's hint), or else the last replay's, into the input.</summary>
     public void Btn_Clean(InputField input)
     {
-        if (!string.IsNullOrEmpty(Battle.SceneModule.replayName))
+        var last = Battle.Replay.ReplayMenu.LastBattleName;
+        if (last.Length == 0)
         {
-            input.Text = Battle.SceneModule.replayName;
+            last = Battle.SceneModule.replayName;
+        }
+
+        if (!string.IsNullOrEmpty(last))
+        {
+            input.Text = last;
         }
     }
 

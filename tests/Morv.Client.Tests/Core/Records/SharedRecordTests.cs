@@ -7,16 +7,23 @@ namespace Morv.Client.Tests.Core.Records;
 /// <summary>The shared records: the minimap ratio, the address split and the room's owner lookup.</summary>
 public sealed class SharedRecordTests
 {
-    [Fact]
-    public void Minimap_ratio_follows_every_write_of_columns_and_rows()
+    [Theory]
+    // Wide, tall and square maps: one factor both ways, from the longer half and the margin, so that the markers sit
+    // on the minimap camera's picture, which keeps the map's proportions.
+    [InlineData(100, 60, 83f / 16.5f)]
+    [InlineData(60, 100, 83f / 16.5f)]
+    [InlineData(41, 31, 83f / 7.8f)]
+    [InlineData(100, 140, 83f / 22.3f)]
+    public void Minimap_ratio_follows_every_write_of_columns_and_rows(short cols, short rows, float factor)
     {
         var location = new Location();
-        location.SetMapCols(100);
-        Assert.Equal(17000f, location.MiniMapRatio.Y);
-        Assert.Equal(170f / 29.01f, location.MiniMapRatio.X, 4);
-        location.MapRows = 50;
-        Assert.Equal(170f / 14.51f, location.MiniMapRatio.Y, 4);
-        Assert.Equal(170f / 29.01f, location.MiniMapRatio.X, 4);
+        location.SetMapCols(cols);
+        location.MapRows = rows;
+        Assert.Equal(factor, location.MiniMapRatio.X, 4);
+        Assert.Equal(factor, location.MiniMapRatio.Y, 4);
+        var wide = new Location { MapRows = rows };
+        wide.SetMapCols(cols);
+        Assert.Equal(location.MiniMapRatio, wide.MiniMapRatio);
     }
 
     [Theory]

@@ -172,4 +172,25 @@ public sealed class HudControlTests
         Assert.True(both.Width <= 1 || both.Height <= 1, $"the hand {hand} covers {button} {face}");
         hud.Picture("hud-hand-" + button[(button.LastIndexOf('/') + 1)..]);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_tutorial_auto_tip_stands_beside_its_button_clear_of_the_tank(int width, int height)
+    {
+        using var hud = new HudFixture(width: width, height: height);
+        hud.Find("InGamePanel/tips").SetActive(true);
+        hud.Find("InGamePanel/tips/autoTip").SetActive(true);
+        hud.Find("InGamePanel/auto").SetActive(true);
+        Runtime.Current.Ui.Layout();
+        SkiaSharp.SKRect Bounds(string path) => hud.Find(path).Require<Morv.Engine.Widgets.Widget>().PixelBounds;
+        var tip = Bounds("InGamePanel/tips/autoTip");
+        var button = Bounds("InGamePanel/auto");
+        var screen = Bounds("InGamePanel");
+        Assert.False(tip.Contains(screen.MidX, screen.MidY), $"the auto tip {tip} covers the tank in the middle of {screen}");
+        Assert.False(tip.IntersectsWith(button), $"the auto tip {tip} covers the auto button {button}");
+        Assert.True(screen.Contains(tip), $"the auto tip {tip} runs off the screen {screen}");
+        Assert.InRange(button.MidX, tip.Left, tip.Right);
+    }
 }

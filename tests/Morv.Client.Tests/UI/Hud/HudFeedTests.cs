@@ -184,4 +184,17 @@ public sealed class HudFeedTests
 
         hud.Picture($"hud-killband-{width}");
     }
+
+    [Theory]
+    [InlineData(GameConfig.MODE_CODE_TAG)]
+    [InlineData(GameConfig.MODE_CODE_SURVIVE)]
+    public void The_clock_of_a_tag_or_survive_battle_shows_the_time_left_and_runs_down(short mode)
+    {
+        using var hud = new HudFixture(mode: mode);
+        hud.Root.UpdateRank([new MorvPointer { PlayerName = "1", sortID = 0 }], 0, 0, 0, 222);
+        Assert.True(hud.Shown("InGamePanel/time"));
+        Assert.Equal("03 : 42", hud.Text("InGamePanel/time"));
+        hud.Wait(2.5);
+        Assert.Equal("03 : 39", hud.Text("InGamePanel/time"));
+    }
 }

@@ -122,6 +122,11 @@ public sealed class RewardsTests
         ui.Step(60);
         Assert.False(ui.Find("StartMenu/tryauto").ActiveSelf);
         ui.Pop.BtnClosePanel();
+        // So does the ranking window while it is open.
+        ui.Find("StartMenu/leaderboard").SetActive(true);
+        ui.Step(60);
+        Assert.False(ui.Find("StartMenu/tryauto").ActiveSelf);
+        ui.Find("StartMenu/leaderboard").SetActive(false);
         ui.Step(60);
         Assert.True(ui.Find("StartMenu/tryauto/frame/free").ActiveSelf);
         ui.AssertButtonsReachable("StartMenu/tryauto");
