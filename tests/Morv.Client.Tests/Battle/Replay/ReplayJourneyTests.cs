@@ -39,11 +39,16 @@ public sealed class ReplayJourneyTests
         ToMenu(journey);
 
         // The tray's button shows the input with the battle's name as its hint; the player types it in.
-        journey.Click("StartMenu/tray/replaybtn");
-        journey.Until(() => journey.IsPressable("StartMenu/tray/rep/InputField"), "the replay input");
+        ClickPastOffer(journey, "StartMenu/tray/replaybtn");
+        journey.Until(() => journey.IsPressable("StartMenu/tray/rep/InputField") || journey.IsPressable(Offer), "the replay input");
+        if (journey.IsPressable(Offer))
+        {
+            journey.Click(Offer);
+        }
+
         Assert.Equal(battleName, journey.Find("StartMenu/tray/rep/InputField").Require<InputField>().Placeholder);
         journey.Type("StartMenu/tray/rep/InputField", battleName);
-        journey.Click("StartMenu/tray/rep/play");
+        ClickPastOffer(journey, "StartMenu/tray/rep/play");
         var module = SceneModule.m_instance!;
         journey.Until(() => Runtime.Current.Scenes.Active.Name == Morv.Client.Core.GameConfig.Scene_Game && journey.IsPressable("InGamePanel/replay/pause"),
             "the replayed battle");
@@ -85,10 +90,13 @@ public sealed class ReplayJourneyTests
     }
 
     /// <summary>The usable menu, an offer that covers it closed.</summary>
+    private const string Offer = "StartMenu/tryauto/frame/close";
+
     private static void ToMenu(MenuJourney journey)
     {
-        const string Offer = "StartMenu/tryauto/frame/close";
-        journey.Until(() => journey.IsPressable(Offer) || ModeShown(journey) is not null, "the menu");
+        // The offer follows the centre's answers: wait for them, so that a slow answer does not bring it in later.
+        journey.Until(() => (journey.IsPressable(Offer) || ModeShown(journey) is not null)
+            && Morv.Client.Core.DataEnvironment.m_instance is { CentreRequestsInFlight: 0 }, "the menu");
         journey.Wait(2);
         if (journey.IsPressable(Offer))
         {
@@ -96,6 +104,18 @@ public sealed class ReplayJourneyTests
         }
 
         journey.Until(() => ModeShown(journey) is not null, "a mode to play");
+    }
+
+    /// <summary>Presses the button, closing the aim offer first where it has come in over the menu, as a player would.</summary>
+    private static void ClickPastOffer(MenuJourney journey, string path)
+    {
+        journey.Until(() => journey.IsPressable(path) || journey.IsPressable(Offer), $"{path} or the aim offer");
+        if (journey.IsPressable(Offer))
+        {
+            journey.Click(Offer);
+        }
+
+        journey.Click(path);
     }
 
     private static string? ModeShown(MenuJourney journey) =>
