@@ -58,6 +58,10 @@ public sealed partial class MenuJourney : IAsyncDisposable
         var folder = dataFolder ?? Directory.CreateTempSubdirectory("morv-ui-").FullName;
         var host = new HeadlessHost(width, height, 1, new HeadlessPlatform(folder));
         CoreReset.Reset();
+        // The advert stand-ins on a clock that stands still unless a test moves it: on the wall clock their videos
+        // would load at a moment that depends on the machine's load, and the offers they bring would cover the
+        // menu at a different step each run.
+        OutsideServices.UseStandIns(new Morv.Client.Tests.Services.HandClock());
         NetState.Reset();
         EngineLog.Reset();
         UiRoot.Reset();
