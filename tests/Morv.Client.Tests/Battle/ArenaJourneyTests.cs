@@ -53,7 +53,9 @@ public sealed class ArenaJourneyTests
         while (_hostLag >= HostStep)
         {
             _hostLag -= HostStep;
+            Journey.Settle();
             Journey.Server.Step();
+            Journey.Settle();
         }
     }
 
