@@ -74,11 +74,13 @@ public sealed partial class GameClient
         if (m_clientSocket is not { } socket)
             return;
         m_isSend = true;
+        // Queued before the receive thread starts, so that the main thread hears of the connection before any
+        // frame that came over it; a slow main thread would otherwise handle the frames first.
+        ToMainThread(RunConnectCallback);
         sendThread = new Thread(() => RawSendLoop(socket)) { IsBackground = true, Name = "raw send" };
         receiveThread = new Thread(() => RawReceiveLoop(socket)) { IsBackground = true, Name = "raw receive" };
         sendThread.Start();
         receiveThread.Start();
-        ToMainThread(RunConnectCallback);
     }
 
     /// <summary>Posts one asynchronous receive; its bytes are not parsed.</summary>

@@ -38,6 +38,15 @@ internal sealed class Connection : IAsyncDisposable
 
     public string Peer { get; }
 
+    private long _framesHandled;
+    private long _framesQueued;
+
+    /// <summary>Frames read from the peer and handled, over the connection's life.</summary>
+    public long FramesHandled => Interlocked.Read(ref _framesHandled);
+
+    /// <summary>Frames queued for the peer, over the connection's life.</summary>
+    public long FramesQueued => Interlocked.Read(ref _framesQueued);
+
     public bool IsClosed => _closed.IsCancellationRequested;
 
     /// <summary>Queues a frame; a peer with too much unread falls behind for good and is closed.</summary>
@@ -50,7 +59,7 @@ internal sealed class Connection : IAsyncDisposable
             Close();
             return;
         }
-        _outgoing.Writer.TryWrite(frame);
+        if (_outgoing.Writer.TryWrite(frame)) Interlocked.Increment(ref _framesQueued);
     }
 
     public void Close()
@@ -83,6 +92,7 @@ internal sealed class Connection : IAsyncDisposable
                     if (status == FrameStatus.Invalid) return;
                     offset += used;
                     onMessage(message);
+                    Interlocked.Increment(ref _framesHandled);
                     if (IsClosed) return;
                 }
                 Buffer.BlockCopy(buffer, offset, buffer, 0, filled - offset);

@@ -20,6 +20,11 @@ public sealed class Client : Common
     /// <summary>Whether a connection attempt is under way.</summary>
     public bool Connecting => _connecting;
 
+    private long _framesQueued;
+
+    /// <summary>Frames accepted for sending on this transport, over its life.</summary>
+    public long FramesQueued => Interlocked.Read(ref _framesQueued);
+
     /// <summary>True when the client has a socket and the socket reports itself connected.</summary>
     public bool Connected => _client?.Client is { Connected: true };
 
@@ -58,6 +63,7 @@ public sealed class Client : Common
             return false;
         }
         _sendQueue.Enqueue(data);
+        Interlocked.Increment(ref _framesQueued);
         _sendPending.Set();
         return true;
     }

@@ -27,6 +27,11 @@ public abstract class Common
     /// <summary>How long one stream write may block, in milliseconds.</summary>
     public int SendTimeout { get; set; } = 5000;
 
+    private long _framesReceived;
+
+    /// <summary>Frames the receive thread has read and queued for the main thread on this transport, over its life.</summary>
+    public long FramesReceived => Interlocked.Read(ref _framesReceived);
+
     /// <summary>Takes the oldest event without blocking; false when there is none.</summary>
     public bool GetNextMessage(out Message message) => receiveQueue.TryDequeue(out message);
 
@@ -66,7 +71,7 @@ public abstract class Common
     }
 
     /// <summary>Reads frames until the connection ends; queues Connected first and exactly one Disconnected last.</summary>
-    protected static void ReceiveLoop(int connectionId, TcpClient client, ConcurrentQueue<Message> queue,
+    protected void ReceiveLoop(int connectionId, TcpClient client, ConcurrentQueue<Message> queue,
         int maxMessageSize)
     {
         NetworkStream? stream = null;
@@ -79,6 +84,7 @@ public abstract class Common
             while (ReadMessageBlocking(stream, maxMessageSize, header, out var content))
             {
                 queue.Enqueue(new Message(connectionId, EventType.Data, content));
+                Interlocked.Increment(ref _framesReceived);
                 if (queue.Count > messageQueueSizeWarning && lastWarning.Elapsed > SizeWarningInterval)
                 {
                     Logger.LogWarning($"ReceiveLoop: messageQueue is getting big({queue.Count}), try calling "

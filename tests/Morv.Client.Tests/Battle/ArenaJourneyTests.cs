@@ -53,7 +53,9 @@ public sealed class ArenaJourneyTests
         while (_hostLag >= HostStep)
         {
             _hostLag -= HostStep;
+            Journey.Settle();
             Journey.Server.Step();
+            Journey.Settle();
         }
     }
 
@@ -202,13 +204,35 @@ public sealed class ArenaJourneyTests
 
         var shot = target ?? throw new InvalidOperationException("no crate came in sight");
         var full = shot.hp;
-        Journey.Host.PointerDown(PixelOf(shot.Node.Position));
+        Journey.Host.PointerDown(AimAt(shot));
         Until(() =>
         {
-            Journey.Host.PointerMove(PixelOf(shot.Node.Position));
+            Journey.Host.PointerMove(AimAt(shot));
             return shot.dead || shot.hp < full || !shot.HasSceneObject;
         }, "the crate to be hit", 8);
-        Journey.Host.PointerUp(PixelOf(shot.Node.Position));
+        Journey.Host.PointerUp(AimAt(shot));
+    }
+
+    /// <summary>
+    /// Where a player points to fire at a crate: on it, or nearer the tank on the same line where the crate lies
+    /// under a control of the HUD (a press there would take the control, not the battlefield).
+    /// </summary>
+    private static Vector2 AimAt(Monster crate)
+    {
+        var from = PixelOf(Store().ControlPlayer!.Node.Position);
+        var to = PixelOf(crate.Node.Position);
+        for (var t = 1f; t > 0.2f; t -= 0.05f)
+        {
+            var point = Vector2.Lerp(from, to, t);
+            if (Runtime.Current.Ui.Raycast(point) is null)
+            {
+                return point;
+            }
+        }
+
+        return to;
+
+        static DataEnvironment Store() => DataEnvironment.m_instance ?? throw new InvalidOperationException("no state store");
     }
 
     /// <summary>Drives to the nearest grass and waits until the host reports the tank in it.</summary>

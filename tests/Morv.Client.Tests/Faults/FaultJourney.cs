@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Morv.Client.Battle;
 using Morv.Client.Battle.Controls;
+using Morv.Client.Battle.Objects;
 using Morv.Client.Core;
 using Morv.Client.Tests.UI;
 
@@ -113,7 +115,7 @@ internal static class FaultJourney
     }
 
     /// <summary>
-    /// Holds D, then A, W and S, a second each, until the own tank moves: a wall beside the spawn point may stop one
+    /// Holds D, then A, W and S, each until the own tank moves: a wall beside the spawn point may stop one
     /// direction, never all four.
     /// </summary>
     public static bool Drives(this MenuJourney journey)
@@ -126,17 +128,65 @@ internal static class FaultJourney
                 return false;
             }
 
-            var from = tank.Node.Position;
-            journey.Host.KeyDown(key);
-            journey.PlayFor(1);
-            journey.Host.KeyUp(key);
-            if (Vector3.Distance(tank.Node.Position, from) > 0.5f)
+            if (journey.HoldMoves(key, tank))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Holds a key as a player does, until the tank is seen to move: the move goes to the host over the socket, the
+    /// host drives the tank for a second, and its new place comes back over the socket. The host's clock waits while
+    /// the move is on its way, and stands still while the place comes back, so that on a loaded machine game time
+    /// cannot run past what the loopback has yet to deliver.
+    /// </summary>
+    private static bool HoldMoves(this MenuJourney journey, Morv.Engine.Input.Key key, PlayControl tank)
+    {
+        var from = tank.Node.Position;
+        bool Moved() => Vector3.Distance(tank.Node.Position, from) > 0.5f;
+        var own = journey.OwnBattle();
+        journey.Host.KeyDown(key);
+        if (own is not { Tank: var hostTank })
+        {
+            // No tank of the player on the host: its frames can only show whether the tank moves.
+            journey.PlayFor(1);
+            journey.Host.KeyUp(key);
+            return Moved();
+        }
+
+        var hostFrom = journey.OnServer(() => new Vector2(hostTank.Body.X, hostTank.Body.Y));
+        var patience = Stopwatch.StartNew();
+        var sent = journey.Host.Frames;
+        while (!journey.OnServer(() => hostTank.MoveDirection is not null || hostTank.Dead) && !Moved()
+            && (journey.Host.Frames - sent < 60 || patience.Elapsed < Patience))
+        {
+            Paced(journey);
+        }
+
+        journey.PlayFor(1);
+        journey.Host.KeyUp(key);
+        var hostMoved = journey.OnServer(() => Vector2.Distance(new Vector2(hostTank.Body.X, hostTank.Body.Y), hostFrom) > 0.5f);
+        patience.Restart();
+        var held = journey.Host.Frames;
+        while (hostMoved && !Moved() && (journey.Host.Frames - held < 60 || patience.Elapsed < Patience))
+        {
+            Paced(journey);
+        }
+
+        return Moved();
+    }
+
+    /// <summary>How long a player waits for the loopback to deliver, on the wall clock: far beyond any delivery, short of a hang.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    /// <summary>One client frame, paced by a millisecond, with the host's clock standing still.</summary>
+    private static void Paced(MenuJourney journey)
+    {
+        Thread.Sleep(1);
+        journey.Frame();
     }
 
     public static bool InBattle() =>
@@ -164,7 +214,9 @@ internal static class FaultJourney
             journey.Frame();
             if (serverSteps && i % 2 == 0)
             {
+                journey.Settle();
                 journey.Server.Step();
+                journey.Settle();
             }
         }
 

@@ -23,7 +23,44 @@ public sealed partial class MenuJourney
     {
         if (_serverFollows && Server.Handle.Options.Clock is { } clock)
         {
+            Settle();
             clock.Advance(TimeSpan.FromSeconds(Host.FrameSeconds));
+            Settle();
+        }
+    }
+
+    /// <summary>How long <see cref="Settle"/> waits on the wall clock: far beyond any loopback delivery, short of a hang.</summary>
+    private static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(5);
+
+    private bool _settleGaveUp;
+
+    /// <summary>
+    /// Waits until the game connection has carried everything both ways: the host has handled every frame the
+    /// client sent, and the client has read every frame the host queued for it. A journey moves battle time by
+    /// hand, many frames to a millisecond; without this a loaded machine lets the host step on before a move has
+    /// landed, or the client play on before a place has come back, which no player at real speed ever sees. A closed
+    /// connection ends the wait; one that stays behind past the patience ends the settling for this journey.
+    /// </summary>
+    public void Settle()
+    {
+        if (_settleGaveUp || GlobalManage.m_globaManage?.GameClient?.client is not { Connected: true } transport
+            || OwnBattle()?.Tank.Player?.Connection is not { } connection)
+        {
+            return;
+        }
+
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        var spin = default(SpinWait);
+        while (!connection.IsClosed && transport.Connected
+            && (connection.FramesHandled < transport.FramesQueued || transport.FramesReceived < connection.FramesQueued))
+        {
+            if (patience.Elapsed > SettlePatience)
+            {
+                _settleGaveUp = true;
+                return;
+            }
+
+            spin.SpinOnce();
         }
     }
 

@@ -58,6 +58,10 @@ public sealed partial class MenuJourney : IAsyncDisposable
         var folder = dataFolder ?? Directory.CreateTempSubdirectory("morv-ui-").FullName;
         var host = new HeadlessHost(width, height, 1, new HeadlessPlatform(folder));
         CoreReset.Reset();
+        // The advert stand-ins on a clock that stands still unless a test moves it: on the wall clock their videos
+        // would load at a moment that depends on the machine's load, and the offers they bring would cover the
+        // menu at a different step each run.
+        OutsideServices.UseStandIns(new Morv.Client.Tests.Services.HandClock());
         NetState.Reset();
         EngineLog.Reset();
         UiRoot.Reset();
@@ -128,9 +132,27 @@ public sealed partial class MenuJourney : IAsyncDisposable
         Assert.Fail($"{what} did not come true in {maxFrames} frames; wait list: {WaitList()}; errors: {string.Join(" | ", _errors)}");
     }
 
-    /// <summary>One frame, paced by a millisecond while a centre request or a connection is out.</summary>
+    /// <summary>
+    /// One frame, paced by a millisecond while a centre request or a connection is out. A download (content, a
+    /// replay, the rankings) comes from the host over loopback within moments; it lands before the frame, as it
+    /// would in the frames a player sees meanwhile, for on a loaded machine game time moved by hand runs past it.
+    /// </summary>
     public void Frame()
     {
+        Task[] downloads = [.. Morv.Client.Core.Content.HttpDownload.InFlight, .. Morv.Client.Services.Rankings.HttpLeaderboardService.InFlight];
+        if (downloads.Length > 0)
+        {
+            try
+            {
+                // The downloads' own stall timeout ends one that stops delivering.
+                Task.WaitAll(downloads, TimeSpan.FromSeconds(30));
+            }
+            catch (AggregateException)
+            {
+                // A failed download is the client's to report; the frame lets it.
+            }
+        }
+
         if (DataEnvironment.m_instance is { CentreRequestsInFlight: > 0 } || GlobalManage.m_globaManage?.GameClient?.WaitWindowList.Count > 0)
         {
             Thread.Sleep(1);
