@@ -29,7 +29,8 @@ public sealed class TutorialTableTests
     }
 
     [Theory]
-    [InlineData("leftTip", "W A S D")]
+    // The four keys are joined by no-break spaces, so that a line never parts them.
+    [InlineData("leftTip", "W\u00A0A\u00A0S\u00A0D")]
     [InlineData("rightTip", "mouse")]
     [InlineData("midTip", "press 1")]
     [InlineData("midTip2", "press 1")]
