@@ -57,13 +57,20 @@ internal sealed class PhaseProfile(IFrameDrawer game) : IFrameDrawer
         Timed("canvas flush", canvas.Flush);
     }
 
-    /// <summary>Prints the phases' mean milliseconds and bytes per frame, as "# profile" lines.</summary>
+    /// <summary>
+    /// Prints the phases' mean milliseconds and bytes per frame since the last print, as "# profile" lines, and
+    /// starts counting afresh.
+    /// </summary>
     public void Print()
     {
         foreach (var (name, (ms, bytes)) in _totals.OrderByDescending(t => t.Value.Milliseconds))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# profile {name}: {ms / _frames:0.###} ms, {bytes / (double)_frames:0} bytes a frame"));
         }
+
+        _totals.Clear();
+        _frames = 0;
+        _frameStarted = 0;
     }
 
     private void Timed(string name, Action action)
