@@ -42,7 +42,7 @@ public sealed class MorvGameEntry(Deployment deployment) : IGameEntry, IFrameDra
     public void Draw(SKCanvas canvas, int width, int height)
     {
         // The desktop's own check scenes draw flat colours of their own; everything else through the frame's passes.
-        if (Runtime.Current.Scenes.Active.Name is WindowTestEntry.SceneName or WindowTestEntry.SoundSceneName)
+        if (Runtime.Current.Scenes.Active.Name is WindowTestEntry.SceneName or WindowTestEntry.SoundSceneName or WindowTestEntry.PictureSceneName)
         {
             _checks.Drawer.Draw(canvas, width, height);
             return;

@@ -24,6 +24,8 @@ public sealed class WindowTestDrawer : IFrameDrawer
 
     public SoundTestBoard? Sound { get; set; }
 
+    public PictureTestBoard? Pictures { get; set; }
+
     public void Draw(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Background);
@@ -35,6 +37,11 @@ public sealed class WindowTestDrawer : IFrameDrawer
             _paint.Color = KeyHeld;
             var done = ProgressArea with { Width = ProgressArea.Width * sound.Progress };
             canvas.DrawRect(ToPixels(done, scale), _paint);
+        }
+
+        if (Pictures is { } pictures && pictures)
+        {
+            pictures.Draw(canvas);
         }
 
         if (Board is not { } board || !board)

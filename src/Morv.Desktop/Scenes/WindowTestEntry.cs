@@ -5,7 +5,8 @@ namespace Morv.Desktop.Scenes;
 
 /// <summary>
 /// The desktop's own scene, shown until the game takes its place: a line of typed text, a button that changes
-/// colour when clicked and four keys that light while held (and a tone with its progress in a second scene), so that the window can be checked by its pixels.
+/// colour when clicked and four keys that light while held (a tone with its progress and a grid of pictures in two
+/// more scenes), so that the window can be checked by its pixels.
 /// </summary>
 public sealed class WindowTestEntry : IGameEntry
 {
@@ -13,6 +14,9 @@ public sealed class WindowTestEntry : IGameEntry
 
     /// <summary>The scene that plays a tone and shows its progress.</summary>
     public const string SoundSceneName = "sound-test";
+
+    /// <summary>The scene that shows a grid of small painted pictures.</summary>
+    public const string PictureSceneName = "picture-test";
 
     private readonly WindowTestDrawer _drawer = new();
 
@@ -29,6 +33,10 @@ public sealed class WindowTestEntry : IGameEntry
         Runtime.Current.Scenes.Register(SoundSceneName, scene =>
         {
             _drawer.Sound = scene.Add("sound").AddComponent<SoundTestBoard>();
+        });
+        Runtime.Current.Scenes.Register(PictureSceneName, scene =>
+        {
+            _drawer.Pictures = scene.Add("pictures").AddComponent<PictureTestBoard>();
         });
     }
 }

@@ -12,7 +12,8 @@ public static class GpuImages
 {
     private static readonly Dictionary<SKImage, SKPicture> Recorded = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<SKImage, SKImage> Textures = new(ReferenceEqualityComparer.Instance);
-    private static readonly Dictionary<SKImage, (SKImage Texture, SKRectI Area)> Trimmed = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<SKImage, Placed> Trimmed = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<TexturePage> Pages = [];
 
     /// <summary>Transparent pixels kept around a trimmed texture, so that filtering at its edges reads what it read before.</summary>
     private const int TrimMargin = 2;
@@ -59,21 +60,23 @@ public static class GpuImages
             }
 
             // Without a texture (a context that cannot make one) the image is drawn from its commands.
-            texture = Upload(picture, image.Width, image.Height, context, trim: false, out _) ?? image;
+            texture = Upload(picture, image.Width, image.Height, context) ?? image;
             Textures[image] = texture;
             return texture;
         }
     }
 
     /// <summary>
-    /// The texture of a recorded picture without its transparent surround when drawing on the GPU, and the area of
-    /// the picture (pixels from its top left) that the texture holds; the picture is clear outside that area, so
-    /// drawing only there shows the same and costs the GPU less. False for any other image.
+    /// The texture of a recorded picture without its transparent surround when drawing on the GPU, the area of the
+    /// picture (pixels from its top left) that it holds, and where that area's top left lies in the texture: small
+    /// pictures share a texture page with others. The picture is clear outside that area, so drawing only there
+    /// shows the same and costs the GPU less. False for any other image.
     /// </summary>
-    public static bool TryTrimmed(SKImage image, out SKImage texture, out SKRectI area)
+    public static bool TryTrimmed(SKImage image, out SKImage texture, out SKRectI area, out SKPointI at)
     {
         texture = image;
         area = default;
+        at = default;
         if (!image.IsLazyGenerated || FrameDrawer.GpuContext is not GRContext context)
         {
             return false;
@@ -88,12 +91,13 @@ public static class GpuImages
                     return false;
                 }
 
-                var full = new SKRectI(0, 0, image.Width, image.Height);
-                found = (Upload(picture, image.Width, image.Height, context, trim: true, out var painted) ?? image, painted ?? full);
+                found = UploadTrimmed(picture, image.Width, image.Height, context) ?? new Placed(image, null, default, default);
                 Trimmed[image] = found;
             }
 
-            (texture, area) = found;
+            texture = found.Texture;
+            area = found.Area;
+            at = found.At;
             return !ReferenceEquals(texture, image);
         }
     }
@@ -111,25 +115,84 @@ public static class GpuImages
                 }
             }
 
-            foreach (var (image, (texture, _)) in Trimmed)
+            foreach (var (image, placed) in Trimmed)
             {
-                if (!ReferenceEquals(image, texture))
+                if (placed.Own is { } texture && !ReferenceEquals(image, texture))
                 {
                     texture.Dispose();
                 }
             }
 
+            foreach (var page in Pages)
+            {
+                page.Dispose();
+            }
+
+            Pages.Clear();
             Textures.Clear();
             Trimmed.Clear();
             Recorded.Clear();
         }
     }
 
-    private static SKImage? Upload(SKPicture picture, int width, int height, GRContext context, bool trim, out SKRectI? area)
+    private static SKImage? Upload(SKPicture picture, int width, int height, GRContext context)
     {
-        area = null;
+        using var raster = Paint(picture, width, height, out var surface);
+        using (surface)
+        {
+            return raster?.ToTextureImage(context);
+        }
+    }
+
+    /// <summary>The painted area of a picture on a texture page, or on a texture of its own when it is large.</summary>
+    private static Placed? UploadTrimmed(SKPicture picture, int width, int height, GRContext context)
+    {
+        using var raster = Paint(picture, width, height, out var surface);
+        if (raster is null || surface is null)
+        {
+            return null;
+        }
+
+        using (surface)
+        {
+            var area = PaintedArea(surface, width, height) ?? new SKRectI(0, 0, width, height);
+            using var part = area.Width == width && area.Height == height ? null : raster.Subset(area);
+            var piece = part ?? raster;
+            if (TexturePage.Fits(piece.Width, piece.Height) && Place(piece, context) is { } onPage)
+            {
+                return new Placed(null, onPage.Page, area, onPage.At);
+            }
+
+            return piece.ToTextureImage(context) is { } texture ? new Placed(texture, null, area, default) : null;
+        }
+    }
+
+    /// <summary>Copies a small picture onto a page with room for it, the newest first, opening a new page when none has.</summary>
+    private static (TexturePage Page, SKPointI At)? Place(SKImage piece, GRContext context)
+    {
+        SKPointI at;
+        for (var i = Pages.Count - 1; i >= 0; i--)
+        {
+            if (Pages[i].TryPlace(piece, out at))
+            {
+                return (Pages[i], at);
+            }
+        }
+
+        if (TexturePage.TryCreate(context) is not { } page)
+        {
+            return null;
+        }
+
+        Pages.Add(page);
+        return page.TryPlace(piece, out at) ? (page, at) : null;
+    }
+
+    /// <summary>The picture painted into memory, and the surface holding its pixels; null when no surface can be made.</summary>
+    private static SKImage? Paint(SKPicture picture, int width, int height, out SKSurface? surface)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
+        surface = SKSurface.Create(info);
         if (surface is null)
         {
             return null;
@@ -138,20 +201,7 @@ public static class GpuImages
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawPicture(picture);
         surface.Canvas.Flush();
-        using var raster = surface.Snapshot();
-        if (!trim || PaintedArea(surface, width, height) is not { } painted)
-        {
-            return raster.ToTextureImage(context);
-        }
-
-        using var part = raster.Subset(painted);
-        if (part?.ToTextureImage(context) is not { } texture)
-        {
-            return null;
-        }
-
-        area = painted;
-        return texture;
+        return surface.Snapshot();
     }
 
     /// <summary>The smallest area holding every pixel that is not clear, with its margin; null when that is nearly all.</summary>
@@ -210,5 +260,11 @@ public static class GpuImages
         var area = new SKRectI(Math.Max(0, left - TrimMargin), Math.Max(0, top - TrimMargin),
             Math.Min(width, right + 1 + TrimMargin), Math.Min(height, bottom + 1 + TrimMargin));
         return (long)area.Width * area.Height * 10 > (long)width * height * 9 ? null : area;
+    }
+
+    /// <summary>Where a picture's painted area went: a texture of its own or a place on a shared page.</summary>
+    private readonly record struct Placed(SKImage? Own, TexturePage? Page, SKRectI Area, SKPointI At)
+    {
+        public SKImage Texture => Page?.Image ?? Own!;
     }
 }

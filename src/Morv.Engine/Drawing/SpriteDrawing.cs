@@ -39,9 +39,9 @@ public static class SpriteDrawing
         var border = sprite.Border;
         if (mode == SpriteDrawMode.Simple || (border.Left == 0 && border.Top == 0 && border.Right == 0 && border.Bottom == 0))
         {
-            if (GpuImages.TryTrimmed(picture, out var texture, out var area))
+            if (GpuImages.TryTrimmed(picture, out var texture, out var area, out var at))
             {
-                DrawPart(canvas, texture, area, src, dst, paint);
+                DrawPart(canvas, texture, area, at, src, dst, paint);
             }
             else
             {
@@ -76,10 +76,11 @@ public static class SpriteDrawing
     }
 
     /// <summary>
-    /// Draws the rectangle of a picture from a texture that holds only an area of it, everything outside being
-    /// clear: the part of the rectangle within the area goes to the same place as it would from the whole picture.
+    /// Draws the rectangle of a picture from a texture that holds only an area of it, with that area's top left at
+    /// <paramref name="at"/> and everything outside it clear: the part of the rectangle within the area goes to the
+    /// same place as it would from the whole picture.
     /// </summary>
-    private static void DrawPart(SKCanvas canvas, SKImage texture, SKRectI area, SKRect src, SKRect dst, SKPaint paint)
+    private static void DrawPart(SKCanvas canvas, SKImage texture, SKRectI area, SKPointI at, SKRect src, SKRect dst, SKPaint paint)
     {
         var part = SKRect.Intersect(src, new SKRect(area.Left, area.Top, area.Right, area.Bottom));
         if (part.IsEmpty || src.Width <= 0 || src.Height <= 0)
@@ -91,7 +92,7 @@ public static class SpriteDrawing
         var sy = dst.Height / src.Height;
         var to = new SKRect(dst.Left + ((part.Left - src.Left) * sx), dst.Top + ((part.Top - src.Top) * sy),
             dst.Left + ((part.Right - src.Left) * sx), dst.Top + ((part.Bottom - src.Top) * sy));
-        part.Offset(-area.Left, -area.Top);
+        part.Offset(at.X - area.Left, at.Y - area.Top);
         canvas.DrawImage(texture, part, to, Sampling, paint);
     }
 }

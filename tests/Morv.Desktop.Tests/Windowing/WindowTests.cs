@@ -152,6 +152,45 @@ public sealed class WindowTests(XServer x)
         Assert.Equal(0, game.WaitForExit(Until.Timeout));
     }
 
+    [WindowFact]
+    public void Small_pictures_on_the_GPU_look_as_the_CPU_canvas_paints_them()
+    {
+        // The GPU trims each picture and packs the small ones many to a texture; any slip in where a picture sits
+        // there, or a neighbour bleeding in at its edge, shows as pixels that differ from the CPU's painting.
+        using var gpu = GridShot(null, "OpenGL");
+        using var cpu = GridShot("--cpu-canvas", "CPU");
+        var (columns, rows) = (1280 / PictureTestBoard.Cell, 720 / PictureTestBoard.Cell);
+        var worst = 0;
+        var differing = 0;
+        for (var y = 0; y < rows * PictureTestBoard.Cell; y++)
+        {
+            for (var x = 0; x < columns * PictureTestBoard.Cell; x++)
+            {
+                var (a, b) = (gpu[x, y], cpu[x, y]);
+                var difference = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                worst = Math.Max(worst, difference);
+                differing += difference > 4 ? 1 : 0;
+            }
+        }
+
+        Assert.True(differing == 0, $"{differing} pixels differ by more than 4 (worst {worst})");
+    }
+
+    private Screenshot GridShot(string? renderer, string drawnWith)
+    {
+        using var game = Open(renderer, scene: WindowTestEntry.PictureSceneName);
+        var window = FindWindow(game);
+        // The first picture fills its cell, and its middle shows its fill once the grid is drawn.
+        var half = PictureTestBoard.Cell / 2;
+        Until.Holds(() => Pixel(window, half, half), c => Screenshot.Near(c, PictureTestBoard.Colour(0), 2), "the grid of pictures drawn");
+        Assert.Contains(game.Output, line => line.Contains($"drawn with {drawnWith}", StringComparison.Ordinal));
+        var shot = Shot(window);
+        shot.Save(Path.Combine(Screens, $"pictures-{drawnWith.ToLowerInvariant()}.png"));
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit(Until.Timeout));
+        return shot;
+    }
+
     [WindowTheory]
     [InlineData("no-such-scene")]
     public void An_unknown_scene_is_refused(string scene)
