@@ -8,18 +8,29 @@ namespace Morv.Desktop.Scenes;
 /// The desktop's picture test: a grid of small pictures painted by code, each of its own colour and shape, drawn
 /// pixel for pixel as sprites, so that the GPU's way of holding them (trimmed, many to a shared texture) can be
 /// compared by its pixels with the CPU canvas, which draws them as painted. Pictures drawn off the window first
-/// fill the first shared texture, so that the grid spreads over more than one.
+/// fill the first shared texture, so that the grid spreads over more than one. Every fourth picture is tinted, and
+/// the grid shows once the GPU has had the frames to make its tinted copies.
 /// </summary>
 public sealed class PictureTestBoard : Component
 {
     /// <summary>Side of a grid cell and of each picture in it, in pixels.</summary>
     public const int Cell = 40;
 
+    /// <summary>Frames drawn before the grid shows.</summary>
+    public const int WarmFrames = 40;
+
+    /// <summary>The colour every fourth picture is multiplied by.</summary>
+    public static readonly SKColor Tint = new(0xe1, 0x62, 0x62);
+
     private const int OffWindowPictures = 300;
     private const int OffWindowSide = 64;
 
     private readonly List<Sprite> _grid = [];
     private readonly List<Sprite> _offWindow = [];
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly TintPaint _tint = new();
+    private readonly Dictionary<Sprite, Sprite> _tintedCopies = [];
+    private int _frames;
 
     /// <summary>Cells across and down that fit the window.</summary>
     public static (int Columns, int Rows) GridSize => (Screen.Width / Cell, Screen.Height / Cell);
@@ -41,17 +52,49 @@ public sealed class PictureTestBoard : Component
     /// <summary>Draws the pictures at whole pixels; the grid's first cell at the window's top left.</summary>
     public void Draw(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true };
         foreach (var sprite in _offWindow)
         {
-            SpriteDrawing.DrawYDown(canvas, sprite, new SKRect(-2 * OffWindowSide, 0, -OffWindowSide, OffWindowSide), paint);
+            SpriteDrawing.DrawYDown(canvas, sprite, new SKRect(-2 * OffWindowSide, 0, -OffWindowSide, OffWindowSide), _paint);
         }
 
+        var shown = ++_frames > WarmFrames;
         var columns = GridSize.Columns;
         for (var i = 0; i < _grid.Count; i++)
         {
             var (x, y) = (i % columns * Cell, i / columns * Cell);
-            SpriteDrawing.DrawYDown(canvas, _grid[i], new SKRect(x, y, x + Cell, y + Cell), paint);
+            var area = shown ? new SKRect(x, y, x + Cell, y + Cell) : new SKRect(-Cell, 0, 0, Cell);
+            if (i % 4 == 3)
+            {
+                DrawTinted(canvas, _grid[i], area);
+            }
+            else
+            {
+                SpriteDrawing.DrawYDown(canvas, _grid[i], area, _paint);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _paint.Dispose();
+        _tint.Dispose();
+    }
+
+    /// <summary>As a tinted sprite draws: from the GPU's tinted copy once it has one, else through the colour filter.</summary>
+    private void DrawTinted(SKCanvas canvas, Sprite sprite, SKRect area)
+    {
+        if (!_tintedCopies.TryGetValue(sprite, out var copy) && sprite.Image is { } image && GpuImages.Tinted(image, Tint) is { } tinted)
+        {
+            _tintedCopies[sprite] = copy = new Sprite(tinted, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border, sprite.Name);
+        }
+
+        if (copy is not null)
+        {
+            SpriteDrawing.DrawYDown(canvas, copy, area, _paint);
+        }
+        else
+        {
+            SpriteDrawing.DrawYDown(canvas, sprite, area, _tint.For(Tint));
         }
     }
 

@@ -8,7 +8,7 @@ namespace Morv.Engine.Drawing;
 /// once on the CPU, as a picture in memory would be, handed to the GPU as a texture and let go of, so that their
 /// pixels are held once, in the texture, rather than in memory as well. Textures last until the runtime resets.
 /// </summary>
-public static class GpuImages
+public static partial class GpuImages
 {
     private static readonly Dictionary<SKImage, SKPicture> Recorded = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<SKImage, SKImage> Textures = new(ReferenceEqualityComparer.Instance);
@@ -129,6 +129,7 @@ public static class GpuImages
             }
 
             Pages.Clear();
+            ResetTints();
             Textures.Clear();
             Trimmed.Clear();
             Recorded.Clear();

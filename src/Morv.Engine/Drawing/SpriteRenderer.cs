@@ -8,6 +8,11 @@ public sealed class SpriteRenderer : Renderer
     private readonly TintPaint _paint = new();
     private Vector2? _size;
 
+    // The sprite as last drawn in a tinted copy of its picture, and what it was made from.
+    private Sprite? _tinted;
+    private Sprite? _tintedFrom;
+    private SKColor _tintedColour;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Mirrors the picture left to right about the pivot.</summary>
@@ -63,7 +68,39 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
-        SpriteDrawing.DrawYUp(canvas, sprite, sprite.BoundsFor(Size), _paint.For(Tint), FlipX, FlipY, DrawMode);
+        var bounds = sprite.BoundsFor(Size);
+        if (TintedCopy(sprite, Tint) is { } tinted)
+        {
+            SpriteDrawing.DrawYUp(canvas, tinted, bounds, _paint.For(SKColors.White.WithAlpha(Tint.Alpha)), FlipX, FlipY, DrawMode);
+            return;
+        }
+
+        SpriteDrawing.DrawYUp(canvas, sprite, bounds, _paint.For(Tint), FlipX, FlipY, DrawMode);
+    }
+
+    /// <summary>The sprite cut from a copy of its picture painted in the tint's colour, where the GPU holds one.</summary>
+    private Sprite? TintedCopy(Sprite sprite, SKColor tint)
+    {
+        var colour = tint.WithAlpha(255);
+        if (colour == SKColors.White || sprite.Image is not { } image)
+        {
+            return null;
+        }
+
+        if (_tinted is not null && ReferenceEquals(_tintedFrom, sprite) && _tintedColour == colour)
+        {
+            return _tinted;
+        }
+
+        if (GpuImages.Tinted(image, colour) is not { } copy)
+        {
+            return null;
+        }
+
+        _tinted = new Sprite(copy, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border, sprite.Name);
+        _tintedFrom = sprite;
+        _tintedColour = colour;
+        return _tinted;
     }
 
     protected override void OnDestroy() => _paint.Dispose();

@@ -155,8 +155,9 @@ public sealed class WindowTests(XServer x)
     [WindowFact]
     public void Small_pictures_on_the_GPU_look_as_the_CPU_canvas_paints_them()
     {
-        // The GPU trims each picture and packs the small ones many to a texture; any slip in where a picture sits
-        // there, or a neighbour bleeding in at its edge, shows as pixels that differ from the CPU's painting.
+        // The GPU trims each picture, packs the small ones many to a texture and paints tinted copies of those drawn
+        // tinted; any slip in where a picture sits there, a neighbour bleeding in at its edge or a copy tinted
+        // otherwise than the filter tints, shows as pixels that differ from the CPU's painting.
         using var gpu = GridShot(null, "OpenGL");
         using var cpu = GridShot("--cpu-canvas", "CPU");
         var (columns, rows) = (1280 / PictureTestBoard.Cell, 720 / PictureTestBoard.Cell);
