@@ -157,7 +157,8 @@ public static partial class TInGamePanelLayout
         Plate("skilldesc", (380, 110), (0, y),
             RoundButton("close", (176, 40), 36, T.ButtonRed, "close"),
             Shape("icon", (64, 64), T.PanelInner, (-140, 0), radius: 10, outline: false).Hidden(),
-            Text("add", (-140, 0), (64, 64), 44, "+").Hidden(),
+            // The add button's own face, so that the box plainly points at the green "+" beside the slots.
+            Shape("add", (56, 56), T.ButtonGreen, (-140, 0), ImageShape.Ellipse, children: Text("plus", (0, 2), (48, 48), 34, "+")).Hidden(),
             Text("desc", (40, 0), (280, 96), 20)).Bottom().Hidden();
 
     /// <summary>The add-slot panel; its bottom edge is its place, its lowest part stays below the screen.</summary>
