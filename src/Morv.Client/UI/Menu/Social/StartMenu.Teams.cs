@@ -307,6 +307,7 @@ public sealed partial class StartMenu
 
         var msg = bg.Child("msg");
         msg.SetActive(systemInvite);
+        bg.Child("card").SetActive(systemInvite);
         if (systemInvite)
         {
             msg.Require<Label>().Text = string.Format(CultureInfo.CurrentCulture, ScriptLocalization.INVITE_JOIN, PlainText.Escape(Store.Summoner.lolName));

@@ -66,6 +66,9 @@ public static class TeamLayout
     private static Node People(StartMenu screen)
     {
         var bg = Group("bg", at: (0, 0),
+            // The invitation comes without the panel behind it and slides in over the menu: it brings its own card,
+            // so that its texts do not stand on the title.
+            Panel("card", size: (860, 500), at: (0, 0)).Hidden(),
             Label("title", at: (0, 200), text: ScriptLocalization.FRIEND_RANDOM, size: 36).Sized(560, 50),
             Label("msg", at: (0, 130), size: 24).Sized(600, 36).Hidden());
         for (var i = 0; i < StartMenu.NearbyRows; i++)
