@@ -101,7 +101,7 @@ public static partial class TInGamePanelLayout
     private static Node SlotBar(float x, float y, TInGamePanel panel)
     {
         var add = RoundButton("addslot", (56 + 50, 0), 56, T.ButtonGreen, "",
-            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, "MAX").Hidden(), HandAnchor((0, 56 / 2 + HandGap)));
+            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, ScriptLocalization.Get("SLOT_MAX")).Hidden(), HandAnchor((0, 56 / 2 + HandGap)));
         var bar = Group("slot", (x, y), add);
         bar.Require<Widget>().Size = new Vector2(110, 80);
         return bar;
