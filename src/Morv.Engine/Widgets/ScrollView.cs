@@ -57,9 +57,15 @@ public sealed class ScrollView : Widget
     protected internal override bool TakesDrag => true;
 
     /// <summary>Keeps the content inside the view; the layout calls it every frame, and so does every move.</summary>
-    public void Clamp()
+    /// <remarks>
+    /// Content that sits in a viewport filling the view (rather than straight under it) is kept inside only when it
+    /// is scrolled: between moves its owner may place it outside, to slide it in.
+    /// </remarks>
+    public void Clamp() => Clamp(throughViewport: false);
+
+    private void Clamp(bool throughViewport)
     {
-        if (Content is not { } content || content.Node.Parent != Node)
+        if (Content is not { } content || !(content.Node.Parent == Node || (throughViewport && InViewport(content))))
         {
             return;
         }
@@ -85,8 +91,13 @@ public sealed class ScrollView : Widget
         }
 
         content.Position += new Vector2(Horizontal ? offset.X : 0, Vertical ? offset.Y : 0);
-        Clamp();
+        Clamp(throughViewport: true);
     }
+
+    // A child of the view spread over the whole of it, with the same pivot, measures the content as the view does.
+    private bool InViewport(Widget content) =>
+        content.Node.Parent is { } viewport && viewport.Parent == Node && viewport.GetComponent<Widget>() is { } frame &&
+        frame.RectSize == RectSize && frame.Pivot == Pivot && frame.Position == Vector2.Zero;
 
     protected override void OnLayout() => Clamp();
 
@@ -163,8 +174,8 @@ public sealed class ScrollView : Widget
             return false;
         }
 
-        // Away from the user shows what lies above: the content moves down.
-        var step = Vertical ? new Vector2(-delta.X, -delta.Y) : new Vector2(-delta.Y - delta.X, 0);
+        // Away from the user shows what lies above, or before in a sideways view: the content moves down, or right.
+        var step = Vertical ? new Vector2(-delta.X, -delta.Y) : new Vector2(delta.Y - delta.X, 0);
         ScrollBy(step * WheelStep);
         return true;
     }

@@ -152,6 +152,7 @@ public sealed class LayoutFitTests
         ["InGamePanel/tip"] = l => Terms(l, "TIP_MOVE", "TIP_POWER", "TIP_FIRE", "TUTORIAL", "TUTORIAL_FINISH"),
         ["skilldesc/desc"] = l => [.. Numbered(l, "SKILL", 0, 10).Append(T(l, "SKILL100")).Select(t => Format(t, "25"))],
         ["expshell/level"] = l => [T(l, "LEVEL") + " 45"],
+        ["bvaluerow/caption"] = l => Terms(l, "BESTSCORE", "BEST_BEFORE"),
         ["replay/pause/t"] = l => Terms(l, "REPLAY_PAUSE", "REPLAY_PLAY"),
         ["PopPanel/bg/desc"] = l => LanguageTableTests.Table(l).Values.Select(t => Format(t, LongName, "120")),
     };
@@ -184,14 +185,27 @@ public sealed class LayoutFitTests
         Assert.True(faults.Count == 0, $"{language} {place}:\n" + string.Join("\n", faults));
     }
 
+    public static TheoryData<string, string> SkinItemTexts()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in LanguageChoice.All)
+        {
+            data.Add(language, "skinName");
+            data.Add(language, "desc");
+        }
+
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Skin_names_fit_the_shop_item(string language)
+    [MemberData(nameof(SkinItemTexts))]
+    public void Skin_names_and_descriptions_fit_the_shop_item(string language, string place)
     {
         var item = ShopLayout.SkinItem("0");
-        var (label, box) = Labels(item, new Vector2(200, 280)).Single(l => l.Label.Node.Name == "skinName");
+        var (label, box) = Labels(item, new Vector2(200, 280)).Single(l => l.Label.Node.Name == place);
         var faults = new List<string>();
-        foreach (var name in Numbered(language, "SKIN", 0, 70))
+        // Any skin may be a veteran's in the catalogue the centre sends, so every description must fit.
+        foreach (var name in Numbered(language, place == "desc" ? "SKIN_DESC_" : "SKIN", 0, 70))
         {
             label.Text = name;
             using var shaped = Smallest(label, box);

@@ -119,6 +119,41 @@ public sealed class ScrollViewTests : UiFixture
         Assert.Equal(300, content.Position.Y, 2);
     }
 
+    [Theory]
+    [InlineData(-5000, -700)]
+    [InlineData(400, 0)]
+    public void Content_in_a_viewport_is_scrolled_within_its_range_and_may_be_placed_outside_by_code(float drag, float expected)
+    {
+        var view = Add<ScrollView>("view", 300, 200);
+        view.Horizontal = true;
+        view.Vertical = false;
+        var viewport = Add<Widget>("viewport", 0, 0, parent: view.Node);
+        viewport.Stretch();
+        var content = Add<Widget>("content", 1000, 200, parent: viewport.Node);
+        content.Anchor(new Vector2(0, 0.5f));
+        view.Content = content;
+        Frame();
+
+        Pointer(Finger, PointerPhase.Down, At(0, 0));
+        Pointer(Finger, PointerPhase.Move, At(drag, 0));
+        Assert.Equal(new Vector2(expected, 0), content.Position);
+        Pointer(Finger, PointerPhase.Up, At(drag, 0));
+
+        // Turned away from the user the wheel shows what lies before, turned towards the user what lies further on.
+        view.WheelStep = 60;
+        Runtime.Input.Push(new WheelEvent(At(0, 0), new Vector2(0, 1)));
+        Frame();
+        Assert.Equal(Math.Min(expected + 60, 0), content.Position.X, 2);
+        Runtime.Input.Push(new WheelEvent(At(0, 0), new Vector2(0, -2)));
+        Frame();
+        Assert.Equal(Math.Max(Math.Min(expected + 60, 0) - 120, -700), content.Position.X, 2);
+
+        // A list that slides in from the right starts outside its range; the layout leaves it there.
+        content.Position = new Vector2(600, 0);
+        Frame();
+        Assert.Equal(new Vector2(600, 0), content.Position);
+    }
+
     /// <summary>A view 300 × 200 in the middle of the screen with content anchored at its top.</summary>
     private (ScrollView View, Widget Content) View(float contentHeight)
     {

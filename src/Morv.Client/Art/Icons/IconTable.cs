@@ -24,13 +24,14 @@ public static class IconTable
     public static IReadOnlyList<IconSpec> All { get; } =
     [
         new("skill/0", Glyph.Target, IconPlate.Square, Slate),
-        new("skill/1", Glyph.Shield, IconPlate.Square, Slate),
-        new("skill/2", Glyph.Heal, IconPlate.Square, Slate),
+        // By icon id, as the skill descriptions name them: heal, shield, flash, rocket, cloak, burst, freeze, firework.
+        new("skill/1", Glyph.Heal, IconPlate.Square, Slate),
+        new("skill/2", Glyph.Shield, IconPlate.Square, Slate),
         new("skill/3", Glyph.Bolt, IconPlate.Square, Slate),
         new("skill/4", Glyph.Rocket, IconPlate.Square, Slate),
-        new("skill/5", Glyph.Ice, IconPlate.Square, Slate),
-        new("skill/6", Glyph.Ghost, IconPlate.Square, Slate),
-        new("skill/7", Glyph.Speed, IconPlate.Square, Slate),
+        new("skill/5", Glyph.Ghost, IconPlate.Square, Slate),
+        new("skill/6", Glyph.Burst, IconPlate.Square, Slate),
+        new("skill/7", Glyph.Ice, IconPlate.Square, Slate),
         new("skill/8", Glyph.Firework, IconPlate.Square, Slate),
         new("skill/9", Glyph.Bomb, IconPlate.Square, Slate),
         new("skill/10", Glyph.Magnet, IconPlate.Square, Slate),

@@ -210,7 +210,9 @@ public sealed partial class TInGamePanel
 
     public void ShowPublicKillNote(string killerName, string deadName, byte players)
     {
-        board?.Find("player")?.Require<Label>().Text = players.ToString(CultureInfo.InvariantCulture);
+        // The own-rank line under the board also carries the count of players alive; a bare number there reads as
+        // nothing, so it is named.
+        board?.Find("player")?.Require<Label>().Text = ScriptLocalization.PLAYER_NUM + " " + players.ToString(CultureInfo.InvariantCulture);
         if (killerName.Length == 0 && deadName.Length == 0)
         {
             return;

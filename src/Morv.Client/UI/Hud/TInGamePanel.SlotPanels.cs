@@ -12,7 +12,7 @@ namespace Morv.Client.UI.Hud;
 /// <summary>The slot bar's two windows: the skill description box and the add-slot panel, and the tutorial's first view.</summary>
 public sealed partial class TInGamePanel
 {
-    /// <summary>Shows a skill's description (icon 0: the add button's) for five seconds.</summary>
+    /// <summary>Shows a skill's description (icon 0: the add button's) for five seconds; in the tutorial until the step is done.</summary>
     public void ShowSkillDesc(int iconSprite, int iconid, int param)
     {
         Tweening.Kill("skill");
@@ -32,9 +32,16 @@ public sealed partial class TInGamePanel
         box.Child("desc").Require<Label>().Text = IsTutorial
             ? ScriptLocalization.Get(iconid == 0 ? "TUTORIAL_TIP_SLOT" : "TUTORIAL_TIP_SKILL")
             : string.Format(CultureInfo.InvariantCulture, Term("SKILL" + iconid.ToString(CultureInfo.InvariantCulture), "SKILL100"), param);
-        Tweening.Sequence().SetId("skill").LinkTo(box)
-            .Append(box.SlideY(-height / 2f + 120, 0.4f).SetEase(Ease.OutBack))
-            .AppendInterval(5)
+        var sequence = Tweening.Sequence().SetId("skill").LinkTo(box)
+            .Append(box.SlideY(-height / 2f + 120, 0.4f).SetEase(Ease.OutBack));
+        if (IsTutorial)
+        {
+            // The tutorial waits for the player to do what the box says (tap "+", use the skill), and a player who
+            // looked away for five seconds would come back to a lone pointing hand: the step closes the box itself.
+            return;
+        }
+
+        sequence.AppendInterval(5)
             .AppendCallback(() => box.Child("close").SetActive(false))
             .Append(box.SlideY(-height / 2f - 210, 0.4f))
             .OnComplete(() => box.SetActive(false));

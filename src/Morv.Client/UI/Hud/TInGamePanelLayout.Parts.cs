@@ -101,7 +101,7 @@ public static partial class TInGamePanelLayout
     private static Node SlotBar(float x, float y, TInGamePanel panel)
     {
         var add = RoundButton("addslot", (56 + 50, 0), 56, T.ButtonGreen, "",
-            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, "MAX").Hidden(), HandAnchor((0, 56 / 2 + HandGap)));
+            null, Group("add", (0, 0), Text("plus", (0, 2), (48, 48), 34, "+")), Text("max", (0, 0), (52, 40), 18, ScriptLocalization.Get("SLOT_MAX")).Hidden(), HandAnchor((0, 56 / 2 + HandGap)));
         var bar = Group("slot", (x, y), add);
         bar.Require<Widget>().Size = new Vector2(110, 80);
         return bar;
@@ -157,7 +157,8 @@ public static partial class TInGamePanelLayout
         Plate("skilldesc", (380, 110), (0, y),
             RoundButton("close", (176, 40), 36, T.ButtonRed, "close"),
             Shape("icon", (64, 64), T.PanelInner, (-140, 0), radius: 10, outline: false).Hidden(),
-            Text("add", (-140, 0), (64, 64), 44, "+").Hidden(),
+            // The add button's own face, so that the box plainly points at the green "+" beside the slots.
+            Shape("add", (56, 56), T.ButtonGreen, (-140, 0), ImageShape.Ellipse, children: Text("plus", (0, 2), (48, 48), 34, "+")).Hidden(),
             Text("desc", (40, 0), (280, 96), 20)).Bottom().Hidden();
 
     /// <summary>The add-slot panel; its bottom edge is its place, its lowest part stays below the screen.</summary>

@@ -106,7 +106,10 @@ public static partial class TInGamePanelLayout
         stick.Mode = name == "left2" ? StickMode.Floating : StickMode.Fixed;
         var ring = Shape("bg", (StickRadius * 2, StickRadius * 2), fire ? HudColors.RIGHT_DARK_COLOR_JS : HudColors.LIGHT_COLOR, (0, 0),
             ImageShape.Ellipse, outline: false);
-        var handle = Shape("Handle", (64, 64), fire ? T.ButtonRed : T.Metal, (0, 0), ImageShape.Ellipse);
+        // The floating stick's knob has a colour of its own: the drawer's stick switch wears the knob of the stick
+        // in use, so that switching shows.
+        var knob = fire ? T.ButtonRed : stick.Mode == StickMode.Floating ? T.ButtonYellow : T.Metal;
+        var handle = Shape("Handle", (64, 64), knob, (0, 0), ImageShape.Ellipse);
         handle.SetParent(ring);
         if (fire)
         {

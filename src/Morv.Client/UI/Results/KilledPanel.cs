@@ -117,6 +117,8 @@ public sealed partial class KilledPanel : IAPPanel, IKilledPanel
         L("killed14/lvalue").Text = values[LEVEL];
         L("killed14/tvalue").Text = values[TIME];
         L("killed14/bvalue").Text = values[BEST];
+        // The best shown is the one stored before this battle; beside "a new personal best" it is the one just beaten.
+        L("killed14/bvaluerow/caption").Text = ScriptLocalization.Get(isBest ? "BEST_BEFORE" : "BESTSCORE");
         C("killed14/congratulation").SetActive(isBest);
         var room = gameMode == GameConfig.MODE_CODE_LOT;
         C("killed14/control/share").SetActive(!room);

@@ -136,10 +136,13 @@ public static class ShopLayout
         picture.AddComponent<SkinImage>().Size = new Vector2(150, 150);
         picture.With(
             Label("skinName", at: (0, -95), size: 22).Sized(190, 30),
+            // A skin that is not sold (a veteran's) tells where it comes from in the place of the price.
+            Label("desc", at: (0, -148), size: 16).Sized(184, 64).Hidden(),
             Price("gold", "coin", T.ButtonGreen),
             Price("gem", "gem", T.ButtonBlue),
             Button("use", at: (0, -150), onClick: null).Sized(170, 56).Face(T.ButtonOrange).Caption(ScriptLocalization.SKIN_USE, 24),
             Button("cancel", at: (0, -150), onClick: null).Sized(170, 56).Face(T.ButtonGrey).Caption(ScriptLocalization.CANCEL, 24));
+        picture.Child("desc").Require<Label>().Wrap = true;
         var item = Button(name, at: (0, 0), onClick: null, outline, Label("kind", at: (0, 120), size: 16).Sized(190, 22).Tint(T.TextGold), picture)
             .Sized(200, 280).Face(T.PanelInner);
         LeftAnchored(item);

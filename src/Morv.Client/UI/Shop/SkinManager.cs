@@ -120,14 +120,33 @@ public sealed class SkinManager : Component, ISkinScreen
             item.Child("skin/gold").SetActive(true);
         }
 
+        ShowDescWithoutButton(item, e);
         item.Child("kind").Require<Label>().Text = e.type switch
         {
             DataEnvironment.Skin.SKIN_TYPE_VETERAN => ScriptLocalization.SKIN_VETERAN,
             DataEnvironment.Skin.SKIN_TYPE_VIP => ScriptLocalization.SKIN_PREMIUM,
-            _ => tab == TAB_MY ? ScriptLocalization.SKIN_OWN : "",
+            _ when tab == TAB_MY => ScriptLocalization.SKIN_OWN,
+            _ when e.status == DataEnvironment.Skin.SKIN_STATUS_LIMIT => ScriptLocalization.LIMITED,
+            _ => "",
         };
         skins[tab].Add(item);
         item.SetActive(tab == currentTab);
+    }
+
+    /// <summary>
+    /// A card with no button (a veteran skin on the store tab, which is not sold) shows the skin's description in the
+    /// button's place, so that its lower half says why there is no price.
+    /// </summary>
+    private static void ShowDescWithoutButton(Node item, DataEnvironment.Skin e)
+    {
+        var desc = item.Child("skin/desc");
+        var buttons = new[] { "skin/gold", "skin/gem", "skin/use", "skin/cancel" };
+        var shown = !buttons.Any(b => item.Child(b).ActiveSelf) && !string.IsNullOrEmpty(e.desc);
+        desc.SetActive(shown);
+        if (shown)
+        {
+            TUIManage.PUTStringOnText(desc.Require<Label>(), e.desc!);
+        }
     }
 
     /// <summary>Marks an item as the one last touched.</summary>
@@ -145,11 +164,13 @@ public sealed class SkinManager : Component, ISkinScreen
         {
             current.Child("skin/cancel").SetActive(false);
             current.Child("skin/use").SetActive(true);
+            current.Child("skin/desc").SetActive(false);
         }
 
         currentSkinObj = item;
         item.Child("skin/cancel").SetActive(true);
         item.Child("skin/use").SetActive(false);
+        item.Child("skin/desc").SetActive(false);
         if (short.TryParse(item.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
         {
             Store.Summoner.SetSkinId(id);
@@ -163,6 +184,7 @@ public sealed class SkinManager : Component, ISkinScreen
         {
             current.Child("skin/cancel").SetActive(false);
             current.Child("skin/use").SetActive(true);
+            current.Child("skin/desc").SetActive(false);
         }
 
         currentSkinObj = null;
@@ -212,6 +234,7 @@ public sealed class SkinManager : Component, ISkinScreen
         item.Child("skin/gold").SetActive(false);
         item.Child("skin/gem").SetActive(false);
         item.Child("skin/use").SetActive(true);
+        item.Child("skin/desc").SetActive(false);
         item.Child("kind").Require<Label>().Text = ScriptLocalization.SKIN_OWN;
         if (SelectedSkinItem == item)
         {

@@ -102,14 +102,19 @@ public sealed class HudControlTests
         Assert.False(hud.Shown("InGamePanel/boards/board10"));
         hud.Picture("hud-settings");
 
+        // The switch wears the knob of the stick in use, and the two knobs differ, so that each press shows.
+        SkiaSharp.SKColor Face() => hud.Find("InGamePanel/zoom/panel/control/handle").Require<Morv.Engine.Widgets.Image>().Color;
+        var fixedFace = Face();
         hud.Click("InGamePanel/zoom/panel/control");
         Assert.True(hud.Store.floatContro);
         Assert.Equal(1, Settings.Store.GetInt(GameConfig.PP_CONTROL));
         Assert.True(hud.Shown("InGamePanel/left2"));
         Assert.False(hud.Shown("InGamePanel/left"));
+        Assert.NotEqual(fixedFace, Face());
         hud.Click("InGamePanel/zoom/panel/control");
         Assert.Equal(0, Settings.Store.GetInt(GameConfig.PP_CONTROL));
         Assert.True(hud.Shown("InGamePanel/left"));
+        Assert.Equal(fixedFace, Face());
 
         var lighting = hud.Store.lighting;
         hud.Click("InGamePanel/zoom/panel/light");

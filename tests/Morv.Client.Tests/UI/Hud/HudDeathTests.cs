@@ -34,6 +34,7 @@ public sealed class HudDeathTests
         using var hud = new HudFixture(level: 3);
         hud.Root.ShowKillNote(5, 0, 7, "Juno", 5, -1);
         Assert.Equal("0", hud.Text("Killed/killed14/svalue"));
+        Assert.Equal("Best score", hud.Text("Killed/killed14/bvaluerow/caption"));
     }
 
     [Fact]
@@ -49,6 +50,8 @@ public sealed class HudDeathTests
         Assert.Equal("2500", hud.Text("Killed/killed14/svalue"));
         Assert.Equal("17", hud.Text("Killed/killed14/lvalue"));
         Assert.Equal("100", hud.Text("Killed/killed14/bvalue"));
+        // The best shown is the one just beaten, and says so.
+        Assert.Equal("Previous best", hud.Text("Killed/killed14/bvaluerow/caption"));
         Assert.Equal(2500, hud.Store.bestScore);
         Assert.Equal(2500, Settings.Store.GetInt(GameConfig.PP_BEST));
         hud.Wait(3.5);

@@ -139,7 +139,7 @@ public sealed class HudFeedTests
     {
         using var hud = new HudFixture();
         hud.Root.ShowPublicKillNote("", "", 9);
-        Assert.Equal("9", hud.Text("InGamePanel/boards/board10/player"));
+        Assert.Equal("Players 9", hud.Text("InGamePanel/boards/board10/player"));
         Assert.False(hud.Shown("InGamePanel/killpub"));
         hud.Root.ShowPublicKillNote("<color=red>{0}</color>", "Juno", 8);
         hud.Wait(1.1);

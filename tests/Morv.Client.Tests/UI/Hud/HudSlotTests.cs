@@ -2,6 +2,7 @@ using Morv.Client.Battle;
 using Morv.Client.Core;
 using Morv.Client.Tests.Core;
 using Morv.Client.UI.Hud;
+using Morv.Engine.Scenes;
 using Morv.Engine.Widgets;
 
 namespace Morv.Client.Tests.UI.Hud;
@@ -120,6 +121,29 @@ public sealed class HudSlotTests
 
         hud.Hud.InitSkillSlots(255);
         Assert.Equal(10, hud.Hud.slotIcons.Count);
+    }
+
+    [Fact]
+    public void The_tutorial_slot_step_keeps_its_box_until_the_add_button_is_tapped()
+    {
+        using var hud = new HudFixture(level: 3);
+        hud.Store.needTutorial = true;
+        hud.Store.SetGameMode(GameConfig.MODE_CODE_TUTORIAL);
+        hud.Hud.InitSkillSlots(0);
+        hud.Hud.ShowTutorialSlot();
+        hud.Wait(8);
+        Assert.True(hud.Shown("InGamePanel/skilldesc/add"));
+        Assert.Equal(ScriptLocalization.Get("TUTORIAL_TIP_SLOT"), hud.Text("InGamePanel/skilldesc/desc"));
+        Assert.True(hud.Shown("InGamePanel/slot/addslot/hand/hand"));
+        Runtime.Current.Ui.Layout();
+        var box = hud.Find("InGamePanel/skilldesc").Require<Widget>().PixelBounds;
+        var hand = hud.Find("InGamePanel/slot/addslot/hand/hand").Require<Widget>().PixelBounds;
+        Assert.False(box.IntersectsWith(hand), $"the box {box} covers the hand {hand}");
+        hud.Picture("hud-tutorial-addslot");
+        hud.Click("InGamePanel/slot/addslot");
+        hud.Wait(0.6);
+        Assert.False(hud.Shown("InGamePanel/skilldesc"));
+        Assert.True(hud.Hud.AddSlotPanelIsOn());
     }
 
     [Fact]

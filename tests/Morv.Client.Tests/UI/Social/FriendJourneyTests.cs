@@ -31,6 +31,8 @@ public sealed class FriendJourneyTests
         journey.Until(() => journey.IsPressable("StartMenu/teampanel/people/bg/0/join"), "the invitation to Bob's battle");
         Assert.Equal("Bob", journey.Find("StartMenu/teampanel/people/bg/0/name").Require<Morv.Engine.Widgets.Label>().Text);
         journey.Wait(1);
+        // The invitation comes without the panel's own picture, on a card of its own over the menu.
+        Assert.True(journey.Find("StartMenu/teampanel/people/bg/card").ActiveInHierarchy);
         journey.Picture("journey-friend-invitation");
         journey.Click("StartMenu/teampanel/people/close");
         journey.Until(() => journey.IsPressable("StartMenu/trayleft/team"), "the team button");

@@ -45,15 +45,22 @@ public sealed class ShopTests
     public void The_skin_list_lays_out_its_tabs_wears_skins_and_buys_with_and_without_the_money()
     {
         using var ui = new SocialFixture();
-        ui.Catalogue([1, 0, 0, 1], [12, 2, 300, 1], [13, 2, 325, 50], [14, 2, 350, 1], [55, 3, 30, 1], [56, 3, 32, 0]);
+        ui.Catalogue([1, 0, 0, 1], [3, 0, 0, 1], [12, 2, 300, 1], [13, 2, 325, 10], [14, 2, 350, 1], [55, 3, 30, 1], [56, 3, 32, 0]);
         ui.Store.Summoner.myItems = new JsonObject { ["mySkins"] = new JsonArray(1), ["myVipSkinNum"] = 5 };
         ui.Store.Summoner.Init(320, 10);
         var manager = OpenSkins(ui);
         var content = manager.content;
-        Assert.Equal(4, manager.skins[SkinManager.TAB_STORE].Count);
-        Assert.Equal(900, content.Require<Widget>().Size.X);
-        Assert.Equal([20f, 240f, 460f, 680f], manager.skins[SkinManager.TAB_STORE].Select(i => i.LocalPosition.X));
+        Assert.Equal(5, manager.skins[SkinManager.TAB_STORE].Count);
+        Assert.Equal(1120, content.Require<Widget>().Size.X);
+        Assert.Equal([20f, 240f, 460f, 680f, 900f], manager.skins[SkinManager.TAB_STORE].Select(i => i.LocalPosition.X));
         Assert.True(content.Child("12/skin/gold").ActiveSelf);
+        Assert.False(content.Child("12/skin/desc").ActiveSelf);
+        Assert.Equal(ScriptLocalization.LIMITED, content.Child("13/kind").Require<Label>().Text);
+        // A veteran skin is not sold: no button, and its description where the price would stand.
+        Assert.DoesNotContain(new[] { "gold", "gem", "use", "cancel" }, b => content.Child("3/skin/" + b).ActiveSelf);
+        Assert.True(content.Child("3/skin/desc").ActiveSelf);
+        Assert.Equal(ScriptLocalization.Get("SKIN_DESC_3"), content.Child("3/skin/desc").Require<Label>().Text);
+        Assert.False(content.Child("1/skin/desc").ActiveSelf);
         Assert.True(manager.skins[SkinManager.TAB_STORE].Single(i => i.Name == "55").Child("skin/gem").ActiveSelf);
         ui.Step(40);
         ui.AssertButtonsReachable("Shop");

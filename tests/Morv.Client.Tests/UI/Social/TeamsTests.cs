@@ -165,6 +165,19 @@ public sealed class TeamsTests
     }
 
     [Fact]
+    public void A_look_up_answer_that_opens_the_id_view_by_itself_still_shows_the_own_id()
+    {
+        using var ui = new SocialFixture();
+        ui.Store.Summoner.Init(500, 3);
+        // The coins changed between the menu's look-up and its answer: the answer counts as a search.
+        ui.Menu.UpdatePeopleNearby(505, [new PlayerMeta { LOLName = "Ann", nationab = "DE", gamemode = 10, CurrentTeamCode = "Ann@3" }], false);
+        ui.Step(2);
+        Assert.True(ui.Find("StartMenu/teampanel/inputcode").ActiveSelf);
+        Assert.Contains(ui.Store.Summoner.SummonerId32, ui.Find("StartMenu/teampanel/inputcode/invite/qr/my").Require<Label>().Text, StringComparison.Ordinal);
+        Assert.NotNull(ui.Find("StartMenu/teampanel/inputcode/invite/qr").Require<Image>().Picture);
+    }
+
+    [Fact]
     public void An_empty_answer_to_the_menu_s_own_look_up_stays_silent_and_one_to_the_player_s_search_says_nobody_is_near()
     {
         using var ui = new SocialFixture();

@@ -61,12 +61,14 @@ public static class RewardsLayout
                         Label("num", at: (25, 18), text: "0", size: 26).Sized(110, 34),
                         Label("caption", at: (0, -18), text: ScriptLocalization.IDLE_COLLECT, size: 20).Sized(230, 28))
                     .Sized(250, 80).Face(T.ButtonGreen),
+                // The VIP claim counts coins and gems, each beside its own icon; the crown marks the claim as the VIP one.
                 Button("vip", at: (145, -130), onClick: null,
-                        Icon("icon", "vip/crown", at: (-95, 18), size: 34),
-                        Label("num", at: (-30, 18), text: "0", size: 26).Sized(100, 34),
+                        Icon("coinicon", "coin", at: (-95, 18), size: 30),
+                        Label("num", at: (-40, 18), text: "0", size: 26).Sized(80, 34),
                         Icon("gemicon", "gem", at: (45, 18), size: 28),
                         Label("gem", at: (85, 18), text: "0", size: 22).Sized(60, 30),
-                        Label("caption", at: (0, -18), text: ScriptLocalization.IDLE_COLLECT, size: 20).Sized(230, 28))
+                        Icon("icon", "vip/crown", at: (-95, -18), size: 26),
+                        Label("caption", at: (10, -18), text: ScriptLocalization.IDLE_COLLECT, size: 20).Sized(190, 28))
                     .Sized(270, 80).Face(T.ButtonYellow))
             .Keys("magua", null).Hidden();
     }

@@ -122,11 +122,12 @@ public static class RoomLayout
         var field = code.Require<InputField>();
         field.Changed += _ => screen.ToUpper(field);
         field.EditEnded += _ => screen.RoomCodeEndEdit(field);
-        var entry = Panel("inputcode", size: (520, 300), at: (0, 0),
+        // Wider than the room window's prize card, which it covers whole rather than leaving its edges showing.
+        var entry = Panel("inputcode", size: (600, 300), at: (0, 0),
             Label("title", at: (0, 100), text: ScriptLocalization.ROOM_JOIN, size: 34).Sized(440, 46),
             code,
             Button("join", at: (0, -90), onClick: () => screen.BtnJoinRoom(field)).Sized(240, 68).Face(T.ButtonGreen).Caption(ScriptLocalization.JOIN, 30),
-            Button("close", at: (235, 125), onClick: screen.CloseInputRoomCode, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
+            Button("close", at: (275, 125), onClick: screen.CloseInputRoomCode, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
         return entry.Keys("join", "close").Hidden();
     }
 }

@@ -201,8 +201,7 @@ public sealed partial class StartMenu
         Mask(true);
         var input = panel.Child("inputcode");
         input.SetActive(true);
-        input.Child("invite/qr/my").Require<Label>().Text =
-            string.Format(CultureInfo.CurrentCulture, ScriptLocalization.MY_ID, Store.Summoner.SummonerId32);
+        FillOwnId(input);
         panel.Child("people").SetActive(false);
         var friend = input.Child("join/friend");
         friend.SetActive(false);
@@ -235,10 +234,16 @@ public sealed partial class StartMenu
             BounceBtn(search, 2, invite.X, search.LocalPosition.Y, invite.Z, 20);
         }
 
-        var qr = input.Child("invite/qr").Require<Image>();
-        qr.Picture = Store.GetQRCodeSprite().Image;
         input.LocalPosition = new Vector3(0, -height, 0);
         input.SlideY(0, 0.3f).SetEase(Ease.OutBack).LinkTo(input);
+    }
+
+    // The own id and its QR code, which the id view shows however it was opened.
+    private void FillOwnId(Node input)
+    {
+        input.Child("invite/qr/my").Require<Label>().Text =
+            string.Format(CultureInfo.CurrentCulture, ScriptLocalization.MY_ID, Store.Summoner.SummonerId32);
+        input.Child("invite/qr").Require<Image>().Picture = Store.GetQRCodeSprite().Image;
     }
 
     partial void ShowTeamButtonAndCheckNearby(bool checkNearby)
@@ -279,6 +284,13 @@ public sealed partial class StartMenu
         panel.SetActive(true);
         Mask(true);
         panel.Child("inputcode").SetActive(!systemInvite);
+        if (!systemInvite)
+        {
+            // A look-up answer whose coins no longer match (coins were collected meanwhile) counts as a search and
+            // opens the id view without the player having opened it: it must still show the own id.
+            FillOwnId(panel.Child("inputcode"));
+        }
+
         var people = panel.Child("people");
         people.Require<Image>().Enabled = !systemInvite;
         if (ps.Length == 0)
@@ -307,6 +319,7 @@ public sealed partial class StartMenu
 
         var msg = bg.Child("msg");
         msg.SetActive(systemInvite);
+        bg.Child("card").SetActive(systemInvite);
         if (systemInvite)
         {
             msg.Require<Label>().Text = string.Format(CultureInfo.CurrentCulture, ScriptLocalization.INVITE_JOIN, PlainText.Escape(Store.Summoner.lolName));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morv.Client.Art;
 using Morv.Client.Core;
 using Morv.Client.UI.Widgets;
@@ -36,7 +37,11 @@ public static class TeamLayout
                     .Caption(ScriptLocalization.JOIN, 30)),
             Group("random", at: (210, -125),
                 Label("caption", at: (0, 55), text: ScriptLocalization.FRIEND_RANDOM, size: 26).Sized(340, 36),
-                Button("search", at: (0, 0), onClick: () => screen.BtnSearchPlayers(toggle), Icon("icon", "coin", at: (-90, 2), size: 34))
+                // The search costs coins, so the button says how many.
+                Button("search", at: (0, 0), onClick: () => screen.BtnSearchPlayers(toggle),
+                        Group("cost", at: (-70, 0), Icon("icon", "coin", at: (-22, 2), size: 30),
+                            Label("price", at: (18, 2), text: StartMenu.NearbySearchPrice.ToString(CultureInfo.InvariantCulture), size: 22)
+                                .Sized(44, 30)).Sized(84, 40))
                     .Sized(240, 60).Face(T.ButtonOrange).Caption(ScriptLocalization.BTN_SEARCH, 26),
                 stranger),
             Button("close", at: (395, 215), onClick: screen.CloseInputFriendId, Icon("x", "close", size: 40)).Sized(56, 56).Face(T.ButtonRed));
@@ -61,6 +66,9 @@ public static class TeamLayout
     private static Node People(StartMenu screen)
     {
         var bg = Group("bg", at: (0, 0),
+            // The invitation comes without the panel behind it and slides in over the menu: it brings its own card,
+            // so that its texts do not stand on the title.
+            Panel("card", size: (860, 500), at: (0, 0)).Hidden(),
             Label("title", at: (0, 200), text: ScriptLocalization.FRIEND_RANDOM, size: 36).Sized(560, 50),
             Label("msg", at: (0, 130), size: 24).Sized(600, 36).Hidden());
         for (var i = 0; i < StartMenu.NearbyRows; i++)
