@@ -43,7 +43,7 @@ public sealed class TankLooks : Component, ILivingLooks
     private Node? m_hpSpot;
     private PlayerRole? m_owner;
 
-    /// <summary>Set when the wreck is put up, so that only a tank that had one looks for it every frame.</summary>
+    /// <summary>Set when the wreck is put up: a living tank looks for its wreck only after one was put up.</summary>
     private bool m_wrecked;
 
     /// <summary>Seconds the barrels have been kicked, by barrel; read by the sheet.</summary>
