@@ -9,6 +9,9 @@ public sealed partial class EventProcessor : Component
     private List<Action?> m_queuedEvents = [];
     private List<Action?> m_executingEvents = [];
 
+    /// <summary>Taken actions of the run under way that have been passed; they leave the list together at its end.</summary>
+    private int m_executed;
+
     /// <summary>Makes the two empty lists; called once by the global manager's set-up.</summary>
     public void StartInit()
     {
@@ -18,6 +21,7 @@ public sealed partial class EventProcessor : Component
         }
 
         m_executingEvents = [];
+        m_executed = 0;
     }
 
     /// <summary>Appends an action; safe from any thread.</summary>
@@ -42,7 +46,7 @@ public sealed partial class EventProcessor : Component
     }
 
     /// <summary>Actions taken by an interrupted run and still to be run.</summary>
-    public int ExecutingCount => m_executingEvents.Count;
+    public int ExecutingCount => m_executingEvents.Count - m_executed;
 
     /// <summary>Every frame: the queued actions run.</summary>
     protected override void Update() => RunQueued();
@@ -59,17 +63,27 @@ public sealed partial class EventProcessor : Component
             m_queuedEvents.Clear();
         }
 
-        while (m_executingEvents.Count > 0)
+        // Removing each action from the front as it runs would move all those behind it: a frame with many
+        // messages would cost the square of their number.
+        try
         {
-            var action = m_executingEvents[0];
-            // Removed before it runs, so that a failing action runs at most once.
-            m_executingEvents.RemoveAt(0);
-            if (action is null)
+            while (m_executed < m_executingEvents.Count)
             {
-                throw new InvalidOperationException("An empty action was queued on the main-thread queue");
-            }
+                var action = m_executingEvents[m_executed];
+                // Passed before it runs, so that a failing action runs at most once.
+                m_executed++;
+                if (action is null)
+                {
+                    throw new InvalidOperationException("An empty action was queued on the main-thread queue");
+                }
 
-            action();
+                action();
+            }
+        }
+        finally
+        {
+            m_executingEvents.RemoveRange(0, m_executed);
+            m_executed = 0;
         }
     }
 }

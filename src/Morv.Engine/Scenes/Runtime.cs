@@ -210,30 +210,21 @@ public sealed partial class Runtime
             return;
         }
 
-        // Start may enable or add further components; those start in the next frame. The list is worked in place:
-        // components that wait inactive (in a hidden window, say) would otherwise be copied in every frame.
+        // Start may enable or add further components; those start in the next frame. One that was switched off
+        // before its first frame leaves the list: switching it on registers it again. Kept, every idle pooled copy
+        // and hidden marker would be visited each frame, and those grow with the battle.
         var count = _starting.Count;
-        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var component = _starting[i];
-            if (component.IsStarted || component.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (component.IsActiveAndEnabled)
+            if (!component.IsStarted && !component.IsDestroyed && component.IsActiveAndEnabled)
             {
                 component.RunStart();
             }
-            else
-            {
-                _starting[kept++] = component;
-            }
         }
 
-        // Those added while starting sit behind the batch and move down behind the ones kept.
-        _starting.RemoveRange(kept, count - kept);
+        // Those added while starting sit behind the batch and stay for the next frame.
+        _starting.RemoveRange(0, count);
     }
 
     private List<Component> AllRunning()

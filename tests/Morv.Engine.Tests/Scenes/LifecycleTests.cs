@@ -224,6 +224,11 @@ public sealed class LifecycleTests : IDisposable
             hidden.AddChild($"w{i}").AddComponent(new Starter(starts, $"w{i}"));
         }
 
+        // Shown and hidden again before its first frame, as a pooled copy is; then flicked on and off twice.
+        var flicked = scene.Add("flicked");
+        flicked.AddComponent(new Starter(starts, "flicked"));
+        flicked.SetActive(false);
+
         scene.Add("spawner").AddComponent(new Starter(starts, "spawner", () => scene.Add("late").AddComponent(new Starter(starts, "late"))));
 
         _runtime.Tick(0.016);
@@ -232,9 +237,16 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["spawner", "late"], starts);
 
         hidden.SetActive(true);
+        for (var i = 0; i < 2; i++)
+        {
+            flicked.SetActive(true);
+            flicked.SetActive(false);
+        }
+
+        flicked.SetActive(true);
         _runtime.Tick(0.016);
         _runtime.Tick(0.016);
-        Assert.Equal(["spawner", "late", "w0", "w1", "w2"], starts);
+        Assert.Equal(["spawner", "late", "w0", "w1", "w2", "flicked"], starts);
     }
 
     [Theory]

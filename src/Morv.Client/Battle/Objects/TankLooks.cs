@@ -39,11 +39,29 @@ public sealed class TankLooks : Component, ILivingLooks
     private Node? m_placedHud;
     private Node? m_markName;
     private Node? m_markFrame;
+    private Node? m_nameSpot;
+    private Node? m_hpSpot;
+    private PlayerRole? m_owner;
+
+    /// <summary>Set when the wreck is put up: a living tank looks for its wreck only after one was put up.</summary>
+    private bool m_wrecked;
 
     /// <summary>Seconds the barrels have been kicked, by barrel; read by the sheet.</summary>
     public int BarrelCount => m_barrels.Count;
 
-    private PlayerRole? Owner => Node.GetComponent<PlayerRole>();
+    /// <summary>The role on this node; kept between frames, looked up again once it is gone or is another node's.</summary>
+    private PlayerRole? Owner
+    {
+        get
+        {
+            if (m_owner is not { IsDestroyed: false } owner || owner.Node != Node)
+            {
+                m_owner = owner = Node.GetComponent<PlayerRole>();
+            }
+
+            return owner;
+        }
+    }
 
     protected override void Update()
     {
@@ -64,7 +82,7 @@ public sealed class TankLooks : Component, ILivingLooks
 
         owner.RegisterAutoGuns();
 
-        if (!owner.dead && Node.Find("wreck") is { } wreck)
+        if (!owner.dead && m_wrecked && TakeWreck() is { } wreck)
         {
             // Back to life: the wreck goes and the body shows again.
             wreck.Destroy();
@@ -133,8 +151,8 @@ public sealed class TankLooks : Component, ILivingLooks
         var camera = Camera.Main;
         var units = camera is { OrthographicSize: > 0 } ? Core.ScreenLayout.activeHeight / (2 * camera.OrthographicSize) : DefaultMarkerUnits;
         var scale = Node.LocalScale.Y * units;
-        Place(m_markName, body.Find(TankChildren.Name), scale);
-        Place(m_markFrame, body.Find(TankChildren.Hp), scale);
+        Place(m_markName, Spot(ref m_nameSpot, body, TankChildren.Name), scale);
+        Place(m_markFrame, Spot(ref m_hpSpot, body, TankChildren.Hp), scale);
 
         static void Place(Node? mark, Node? spot, float scale)
         {
@@ -147,6 +165,27 @@ public sealed class TankLooks : Component, ILivingLooks
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A child of the body found by name, kept between frames: every tank looks its marker's spots up each frame,
+    /// and walking the body's children for them costs more than the rest of the placing.
+    /// </summary>
+    private static Node? Spot(ref Node? kept, Node body, string name)
+    {
+        if (kept is not { IsDestroyed: false } spot || spot.Parent != body || spot.Name != name)
+        {
+            kept = spot = body.Find(name);
+        }
+
+        return spot;
+    }
+
+    /// <summary>The wreck under the node, if there is one; after this the tank looks for it again only once wrecked anew.</summary>
+    private Node? TakeWreck()
+    {
+        m_wrecked = false;
+        return Node.Find("wreck");
     }
 
     /// <summary>Interface units per world unit when no camera shows the battle.</summary>
@@ -334,6 +373,7 @@ public sealed class TankLooks : Component, ILivingLooks
 
         var density = Math.Max(1, Screen.Density);
         var wreck = Node.AddChild("wreck");
+        m_wrecked = true;
         Sprite(wreck, TankPainter.Portrait(m_parts.Body, new SKColor(0x6b, 0x70, 0x7c), density), TreadsOrder);
     }
 
@@ -389,7 +429,13 @@ public sealed class TankLooks : Component, ILivingLooks
             }
 
             var share = shotAt < 0 ? 0 : TankBodySpec.RecoilShare((float)Time.Now - shotAt);
-            barrel.LocalPosition = new Vector3(home + back * share, 0);
+            var at = new Vector3(home + back * share, 0);
+
+            // A barrel at rest keeps its place: setting it anew would mark its transform changed every frame.
+            if (barrel.LocalPosition != at)
+            {
+                barrel.LocalPosition = at;
+            }
         }
     }
 
