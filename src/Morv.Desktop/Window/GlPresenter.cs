@@ -9,6 +9,9 @@ internal sealed unsafe class GlPresenter : IPresenter
 {
     private const uint FramebufferFormatRgba8 = 0x8058;
 
+    /// <summary>The bytes of GPU resources Skia keeps before it lets go of those that nothing holds.</summary>
+    private const long ResourceCacheBytes = 12L << 20;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     // Kept so that the delegate Skia calls back lives as long as the context.
@@ -79,6 +82,9 @@ internal sealed unsafe class GlPresenter : IPresenter
             return null;
         }
 
+        // Past this budget Skia lets go of the textures and buffers that nothing holds; under software OpenGL all
+        // it keeps is the process's own memory.
+        context.SetResourceCacheLimit(ResourceCacheBytes);
         var stencil = 0;
         SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
         GC.KeepAlive(lookup);

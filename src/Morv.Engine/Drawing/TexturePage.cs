@@ -22,6 +22,7 @@ internal sealed class TexturePage : IDisposable
     private const int Gap = 1;
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKPaint Clear = new() { BlendMode = SKBlendMode.Src, Color = SKColors.Transparent };
 
     private readonly SKSurface _surface;
     private SKImage? _image;
@@ -37,7 +38,10 @@ internal sealed class TexturePage : IDisposable
 
     public static bool Fits(int width, int height) => width <= MaxPiece && height <= MaxPiece;
 
-    /// <summary>A clear page on the context; null when the context cannot make one.</summary>
+    /// <summary>
+    /// An empty page on the context; null when the context cannot make one. It is not cleared: each picture clears
+    /// its own place and the gap around it, all that is ever read, and the memory of the rest is not touched.
+    /// </summary>
     public static TexturePage? TryCreate(GRRecordingContext context)
     {
         var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -47,7 +51,6 @@ internal sealed class TexturePage : IDisposable
             return null;
         }
 
-        surface.Canvas.Clear(SKColors.Transparent);
         return new TexturePage(surface);
     }
 
@@ -71,6 +74,7 @@ internal sealed class TexturePage : IDisposable
         // Letting go of the snapshot first keeps the surface from copying itself to spare it.
         _image?.Dispose();
         _image = null;
+        _surface.Canvas.DrawRect(new SKRect(at.X - Gap, at.Y - Gap, at.X + picture.Width + Gap, at.Y + picture.Height + Gap), Clear);
         _surface.Canvas.DrawImage(picture, at.X, at.Y, SKSamplingOptions.Default, Copy);
         Count++;
         return true;
