@@ -51,6 +51,44 @@ public sealed class ContentTests
         }
     }
 
+    /// <summary>Skins whose names promise a colour, with the hue range (degrees) their picture's disc must show.</summary>
+    public static TheoryData<int, string, float, float> PromisedColours => new()
+    {
+        { 3, "Ocean: deep blue", 200, 235 },
+        { 4, "Lemon: bright yellow", 45, 65 },
+        { 8, "Lava: glowing red", 0, 25 },
+        { 9, "Forest: green and brown", 55, 140 },
+        { 12, "Sky: light blue", 195, 215 },
+        { 18, "Grape: purple", 265, 290 },
+        { 17, "Lime: green", 75, 100 },
+        { 44, "Sapphire: a blue jewel", 215, 235 },
+        { 43, "Ruby: a red jewel", 340, 360 },
+        { 57, "Flame: red and orange fire", 0, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PromisedColours))]
+    public void A_skin_picture_shows_the_colour_its_name_promises(int id, string name, float fromHue, float toHue)
+    {
+        using var bitmap = SKBitmap.Decode(SkinPainter.PaintPng(SkinCatalogue.All[id]));
+        // The disc's inside only: the dark outline around it belongs to every skin alike.
+        var (r, g, b, n) = (0.0, 0.0, 0.0, 0);
+        const int c = SkinPainter.Size / 2;
+        for (var y = 0; y < SkinPainter.Size; y++)
+        {
+            for (var x = 0; x < SkinPainter.Size; x++)
+            {
+                if ((x - c) * (x - c) + (y - c) * (y - c) < 44 * 44)
+                {
+                    var p = bitmap.GetPixel(x, y);
+                    (r, g, b, n) = (r + p.Red, g + p.Green, b + p.Blue, n + 1);
+                }
+            }
+        }
+        new SKColor((byte)(r / n), (byte)(g / n), (byte)(b / n)).ToHsv(out var hue, out var saturation, out _);
+        Assert.True(hue >= fromHue && hue <= toHue && saturation > 25, $"{name}: mean hue {hue:0}, saturation {saturation:0}");
+    }
+
     [Fact]
     public void The_class_table_has_35_classes_in_tiers_reached_at_15_30_and_45()
     {

@@ -6,10 +6,10 @@ namespace Morv.LocalHost.Content;
 internal static class MapCatalogue
 {
     /// <summary>Version of the catalogue bundle, announced in the server lists and the game-server login.</summary>
-    public const int Version = 3;
+    public const int Version = 4;
 
     /// <summary>Version of the skin bundle, named by the catalogue.</summary>
-    public const int SkinVersion = 2;
+    public const int SkinVersion = 3;
 
     public static IReadOnlyDictionary<string, MapLayout> Maps { get; } = new Dictionary<string, MapLayout>
     {

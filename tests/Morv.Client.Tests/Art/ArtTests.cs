@@ -89,6 +89,15 @@ public sealed class ArtTests
             Pixels.Hash(GroundPainter.Face(9, Theme.Default.Light, Density)));
     }
 
+    [Fact]
+    public void The_own_skin_art_wears_the_colours_of_the_skin_bundles_pictures()
+    {
+        // Screens fall back on the own art before the bundle arrives: a skin must not change colour when it does.
+        Assert.Equal(LocalHost.Content.SkinCatalogue.Count, SkinTable.Count);
+        Assert.Equal(LocalHost.Content.SkinCatalogue.All.Select(s => (s.Id, s.Primary, s.Secondary)),
+            SkinTable.All.Select(s => (s.Id, (uint)s.Primary, (uint)s.Secondary)));
+    }
+
     [Theory]
     [InlineData(0, 225, 98, 98)]
     [InlineData(1, 66, 167, 238)]

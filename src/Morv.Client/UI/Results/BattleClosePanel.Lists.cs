@@ -64,7 +64,7 @@ public sealed partial class BattleClosePanel
         }
     }
 
-    private static SKImage? SkinPicture(int skin) => Art.Skins.SkinPainter.Get(skin, UiCanvas.PixelsPerUnit)?.Image;
+    private static SKImage? SkinPicture(int skin) => Shop.SkinImage.Picture(skin, UiCanvas.PixelsPerUnit);
 
     /// <summary>The time-attack list, best score first, the local player's row lit.</summary>
     public void SetTimeAttackPlayers(MorvPointer[] rows)

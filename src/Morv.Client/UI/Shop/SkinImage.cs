@@ -44,7 +44,7 @@ public sealed class SkinImage : Widget
             canvas.DrawCircle(box.MidX, box.MidY, side * 0.27f, rim);
         }
 
-        var picture = AtlasPicture(SkinId) ?? SkinPainter.Get(SkinId, Density(side))?.Image;
+        var picture = Picture(SkinId, Density(side));
         if (picture is not null)
         {
             canvas.DrawImage(GpuImages.ForDrawing(picture), box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
@@ -60,6 +60,12 @@ public sealed class SkinImage : Widget
     /// <summary>The art's density for a picture of a side in layout units, in quarter steps so that few sizes are painted.</summary>
     private static float Density(float side) =>
         Math.Max(0.25f, MathF.Ceiling(side * UiCanvas.PixelsPerUnit / (2 * SkinPainter.Reach * Art.ArtCache.WorldPixels) * 4) / 4);
+
+    /// <summary>
+    /// The picture of a skin id: the skin bundle's when it holds one, so that every screen shows the skin as the shop
+    /// and the battle do, else the art's own at a density.
+    /// </summary>
+    public static SKImage? Picture(int id, float density) => AtlasPicture(id) ?? SkinPainter.Get(id, density)?.Image;
 
     private static SKImage? AtlasPicture(int id)
     {
