@@ -67,16 +67,14 @@ public static partial class GpuImages
     }
 
     /// <summary>
-    /// The texture of a recorded picture without its transparent surround when drawing on the GPU, the area of the
-    /// picture (pixels from its top left) that it holds, and where that area's top left lies in the texture: small
-    /// pictures share a texture page with others. The picture is clear outside that area, so drawing only there
-    /// shows the same and costs the GPU less. False for any other image.
+    /// Where the GPU holds a recorded picture without its transparent surround: the texture, the area of the picture
+    /// (pixels from its top left) that it holds and where that area's top left lies in the texture (small pictures
+    /// share a texture page with others). The picture is clear outside that area, so drawing only there shows the
+    /// same and costs the GPU less. False off the GPU and for any other image.
     /// </summary>
-    public static bool TryTrimmed(SKImage image, out SKImage texture, out SKRectI area, out SKPointI at)
+    public static bool TryTrimmed(SKImage image, out TrimmedTexture trimmed)
     {
-        texture = image;
-        area = default;
-        at = default;
+        trimmed = default;
         if (!image.IsLazyGenerated || FrameDrawer.GpuContext is not GRContext context)
         {
             return false;
@@ -91,14 +89,12 @@ public static partial class GpuImages
                     return false;
                 }
 
-                found = UploadTrimmed(picture, image.Width, image.Height, context) ?? new Placed(image, null, default, default);
+                found = UploadTrimmed(picture, image.Width, image.Height, context) ?? new Placed(image, null, default, default, false);
                 Trimmed[image] = found;
             }
 
-            texture = found.Texture;
-            area = found.Area;
-            at = found.At;
-            return !ReferenceEquals(texture, image);
+            trimmed = new TrimmedTexture(found.Texture, found.Area, found.At, found.ClearEdge);
+            return !ReferenceEquals(trimmed.Texture, image);
         }
     }
 
@@ -157,14 +153,15 @@ public static partial class GpuImages
         using (surface)
         {
             var area = PaintedArea(surface, width, height) ?? new SKRectI(0, 0, width, height);
+            var clearEdge = EdgeIsClear(surface, area);
             using var part = area.Width == width && area.Height == height ? null : raster.Subset(area);
             var piece = part ?? raster;
             if (TexturePage.Fits(piece.Width, piece.Height) && Place(piece, context) is { } onPage)
             {
-                return new Placed(null, onPage.Page, area, onPage.At);
+                return new Placed(null, onPage.Page, area, onPage.At, clearEdge);
             }
 
-            return piece.ToTextureImage(context) is { } texture ? new Placed(texture, null, area, default) : null;
+            return piece.ToTextureImage(context) is { } texture ? new Placed(texture, null, area, default, clearEdge) : null;
         }
     }
 
@@ -263,8 +260,40 @@ public static partial class GpuImages
         return (long)area.Width * area.Height * 10 > (long)width * height * 9 ? null : area;
     }
 
+    /// <summary>Whether every pixel on the rim of the area is clear.</summary>
+    private static bool EdgeIsClear(SKSurface surface, SKRectI area)
+    {
+        using var pixmap = surface.PeekPixels();
+        if (pixmap is null)
+        {
+            return false;
+        }
+
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / sizeof(uint);
+        for (var x = area.Left; x < area.Right; x++)
+        {
+            if (!IsClear(pixels, stride, x, area.Top) || !IsClear(pixels, stride, x, area.Bottom - 1))
+            {
+                return false;
+            }
+        }
+
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            if (!IsClear(pixels, stride, area.Left, y) || !IsClear(pixels, stride, area.Right - 1, y))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsClear(ReadOnlySpan<uint> pixels, int stride, int x, int y) => (pixels[(y * stride) + x] & 0xFF000000) == 0;
+
     /// <summary>Where a picture's painted area went: a texture of its own or a place on a shared page.</summary>
-    private readonly record struct Placed(SKImage? Own, TexturePage? Page, SKRectI Area, SKPointI At)
+    private readonly record struct Placed(SKImage? Own, TexturePage? Page, SKRectI Area, SKPointI At, bool ClearEdge)
     {
         public SKImage Texture => Page?.Image ?? Own!;
     }

@@ -39,9 +39,9 @@ public static class SpriteDrawing
         var border = sprite.Border;
         if (mode == SpriteDrawMode.Simple || (border.Left == 0 && border.Top == 0 && border.Right == 0 && border.Bottom == 0))
         {
-            if (GpuImages.TryTrimmed(picture, out var texture, out var area, out var at))
+            if (GpuImages.TryTrimmed(picture, out var trimmed))
             {
-                DrawPart(canvas, texture, area, at, src, dst, paint);
+                DrawPart(canvas, trimmed, src, dst, paint);
             }
             else
             {
@@ -76,12 +76,13 @@ public static class SpriteDrawing
     }
 
     /// <summary>
-    /// Draws the rectangle of a picture from a texture that holds only an area of it, with that area's top left at
-    /// <paramref name="at"/> and everything outside it clear: the part of the rectangle within the area goes to the
-    /// same place as it would from the whole picture.
+    /// Draws the rectangle of a picture from a texture that holds only an area of it, everything outside that area
+    /// being clear: the part of the rectangle within the area goes to the same place as it would from the whole
+    /// picture.
     /// </summary>
-    private static void DrawPart(SKCanvas canvas, SKImage texture, SKRectI area, SKPointI at, SKRect src, SKRect dst, SKPaint paint)
+    private static void DrawPart(SKCanvas canvas, in TrimmedTexture trimmed, SKRect src, SKRect dst, SKPaint paint)
     {
+        var area = trimmed.Area;
         var part = SKRect.Intersect(src, new SKRect(area.Left, area.Top, area.Right, area.Bottom));
         if (part.IsEmpty || src.Width <= 0 || src.Height <= 0)
         {
@@ -92,7 +93,14 @@ public static class SpriteDrawing
         var sy = dst.Height / src.Height;
         var to = new SKRect(dst.Left + ((part.Left - src.Left) * sx), dst.Top + ((part.Top - src.Top) * sy),
             dst.Left + ((part.Right - src.Left) * sx), dst.Top + ((part.Bottom - src.Top) * sy));
-        part.Offset(at.X - area.Left, at.Y - area.Top);
-        canvas.DrawImage(texture, part, to, Sampling, paint);
+        part.Offset(trimmed.At.X - area.Left, trimmed.At.Y - area.Top);
+
+        // A clear rim fades every edge of the picture by filtering alone; smoothing the quad's edges as well would
+        // only make the GPU draw it the dearer way, and keep it from drawing it in one batch with its neighbours.
+        var smooth = paint.IsAntialias;
+        paint.IsAntialias = smooth && !(trimmed.ClearEdge && part.Left <= trimmed.At.X && part.Top <= trimmed.At.Y
+            && part.Right >= trimmed.At.X + area.Width && part.Bottom >= trimmed.At.Y + area.Height);
+        canvas.DrawImage(trimmed.Texture, part, to, Sampling, paint);
+        paint.IsAntialias = smooth;
     }
 }
