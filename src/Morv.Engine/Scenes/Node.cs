@@ -5,6 +5,9 @@ public sealed partial class Node
 {
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
+
+    // The first widget among the components: the interface asks every node for it several times a frame.
+    private Widgets.Widget? _widget;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private int _layer;
@@ -203,6 +206,11 @@ public sealed partial class Node
 
         component.Node = this;
         _components.Add(component);
+        if (component is Widgets.Widget widget && _widget is null)
+        {
+            _widget = widget;
+        }
+
         if (_activeInHierarchy)
         {
             component.Activate();
@@ -359,7 +367,28 @@ public sealed partial class Node
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        if (ReferenceEquals(component, _widget))
+        {
+            _widget = GetComponent<Widgets.Widget>();
+        }
+    }
+
+    /// <summary>The node's first widget that is not destroyed, as <c>GetComponent&lt;Widget&gt;()</c> finds it, without the search.</summary>
+    internal Widgets.Widget? Widget
+    {
+        get
+        {
+            if (_widget is { IsDestroyed: true })
+            {
+                _widget = GetComponent<Widgets.Widget>();
+            }
+
+            return _widget;
+        }
+    }
 
     private void SetHierarchyActive(bool active)
     {

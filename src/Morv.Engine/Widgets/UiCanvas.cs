@@ -72,7 +72,7 @@ public sealed class UiCanvas : Component, Drawing.IDrawPass
     private void LayoutNode(Node node, in LayoutFrame parent, float alpha)
     {
         LayoutFrame frame;
-        if (node.GetComponent<Widget>() is { } widget)
+        if (node.Widget is { } widget)
         {
             widget.Canvas = this;
             widget.DrawAlpha = alpha * Math.Clamp(widget.Alpha, 0, 1);
@@ -103,7 +103,7 @@ public sealed class UiCanvas : Component, Drawing.IDrawPass
 
     private static void DrawNode(Node node, SKCanvas canvas, SKMatrix host)
     {
-        var widget = node.GetComponent<Widget>();
+        var widget = node.Widget;
         if (widget is null)
         {
             DrawChildren(node, canvas, host);
@@ -151,7 +151,7 @@ public sealed class UiCanvas : Component, Drawing.IDrawPass
 
     private static Widget? RaycastNode(Node node, Vector2 pixels)
     {
-        var widget = node.GetComponent<Widget>();
+        var widget = node.Widget;
         if (widget is null)
         {
             return RaycastChildren(node, pixels);

@@ -49,6 +49,22 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void A_widget_put_in_place_of_a_destroyed_one_is_laid_out()
+    {
+        // The interface keeps each node's widget rather than searching for it; the one kept must follow the node's.
+        var first = Add<Widget>("w", 100, 50);
+        var node = first.Node;
+        first.DestroyComponent();
+        var second = node.AddComponent<Widget>();
+        second.Size = new Vector2(200, 100);
+        Frame();
+
+        Assert.Same(second, node.GetComponent<Widget>());
+        AssertBounds(second, 540, 310, 740, 410);
+        Assert.Equal(Vector2.Zero, first.RectSize);
+    }
+
+    [Fact]
     public void The_layout_is_720_high_and_as_wide_as_the_aspect()
     {
         var full = Add<Widget>("full", 0, 0);
