@@ -11,6 +11,7 @@ public sealed partial class Animator
 {
     private readonly List<Binding> _bindings = [];
     private readonly Dictionary<AnimationClip, int[]> _clipTracks = [];
+    private LayerTracks[] _frameTracks = [];
     private bool _bound;
 
     /// <summary>Looks up the animated children again, after the node's children were replaced.</summary>
@@ -87,6 +88,22 @@ public sealed partial class Animator
 
     private void ApplyPose()
     {
+        // Each layer's clips and their tracks by binding, looked up once a frame rather than once a binding.
+        if (_frameTracks.Length != _layers.Length)
+        {
+            _frameTracks = new LayerTracks[_layers.Length];
+        }
+
+        for (var l = 0; l < _layers.Length; l++)
+        {
+            var playback = _layers[l];
+            _frameTracks[l] = new LayerTracks(
+                TracksOf(playback.Current), TracksOf(playback.Next),
+                playback.Current?.Clip?.LocalTime(playback.CurrentTime) ?? 0,
+                playback.Next?.Clip?.LocalTime(playback.NextTime) ?? 0,
+                l == 0 ? 1 : Math.Clamp(_controller!.Layers[l].Weight, 0, 1));
+        }
+
         for (var b = 0; b < _bindings.Count; b++)
         {
             var binding = _bindings[b];
@@ -102,36 +119,50 @@ public sealed partial class Animator
             for (var l = 0; l < _layers.Length; l++)
             {
                 var playback = _layers[l];
-                var currentTrack = TrackOf(playback.Current, b);
-                var nextTrack = TrackOf(playback.Next, b);
+                var tracks = _frameTracks[l];
+                var currentTrack = tracks.Current.TrackOf(b);
+                var nextTrack = tracks.Next.TrackOf(b);
                 if (currentTrack is null && nextTrack is null && l > 0)
                 {
                     continue;
                 }
 
                 touched |= currentTrack is not null || nextTrack is not null;
-                var weight = l == 0 ? 1 : Math.Clamp(_controller!.Layers[l].Weight, 0, 1);
+                var weight = tracks.Weight;
                 var fade = playback.Fade;
-                var currentTime = playback.Current?.Clip?.LocalTime(playback.CurrentTime) ?? 0;
-                var nextTime = playback.Next?.Clip?.LocalTime(playback.NextTime) ?? 0;
+                var hasNext = playback.Next is not null;
 
-                // Below this layer: the rest value on the first layer, the layers beneath on the others.
-                var baseNumber = l == 0 ? binding.RestFloat : number;
-                var baseColor = l == 0 ? binding.RestColor : color;
-                var baseStep = l == 0 ? binding.RestStep : step;
-                var a = currentTrack?.SampleFloat(currentTime) ?? baseNumber;
-                var z = playback.Next is null ? a : nextTrack?.SampleFloat(nextTime) ?? baseNumber;
-                var layerNumber = a + ((z - a) * fade);
-                var ca = currentTrack?.SampleColor(currentTime) ?? baseColor;
-                var cz = playback.Next is null ? ca : nextTrack?.SampleColor(nextTime) ?? baseColor;
-                var layerColor = DrawMath.Lerp(ca, cz, fade);
-                var sa = currentTrack is null ? baseStep : currentTrack.SampleStep(currentTime);
-                var sz = playback.Next is null ? sa : nextTrack is null ? baseStep : nextTrack.SampleStep(nextTime);
-                var layerStep = fade >= 0.5f ? sz : sa;
+                // Below this layer: the rest value on the first layer, the layers beneath on the others. Only the
+                // kind of value the property takes is sampled.
+                switch (binding.Property)
+                {
+                    case AnimatedProperty.Color:
+                        {
+                            var baseColor = l == 0 ? binding.RestColor : color;
+                            var ca = currentTrack?.SampleColor(tracks.CurrentTime) ?? baseColor;
+                            var cz = !hasNext ? ca : nextTrack?.SampleColor(tracks.NextTime) ?? baseColor;
+                            color = DrawMath.Lerp(color, DrawMath.Lerp(ca, cz, fade), weight);
+                            break;
+                        }
 
-                number += (layerNumber - number) * weight;
-                color = DrawMath.Lerp(color, layerColor, weight);
-                step = weight >= 0.5f ? layerStep : step;
+                    case AnimatedProperty.Sprite or AnimatedProperty.Active:
+                        {
+                            var baseStep = l == 0 ? binding.RestStep : step;
+                            var sa = currentTrack is null ? baseStep : currentTrack.SampleStep(tracks.CurrentTime);
+                            var sz = !hasNext ? sa : nextTrack is null ? baseStep : nextTrack.SampleStep(tracks.NextTime);
+                            step = weight >= 0.5f ? (fade >= 0.5f ? sz : sa) : step;
+                            break;
+                        }
+
+                    default:
+                        {
+                            var baseNumber = l == 0 ? binding.RestFloat : number;
+                            var a = currentTrack?.SampleFloat(tracks.CurrentTime) ?? baseNumber;
+                            var z = !hasNext ? a : nextTrack?.SampleFloat(tracks.NextTime) ?? baseNumber;
+                            number += (a + ((z - a) * fade) - number) * weight;
+                            break;
+                        }
+                }
             }
 
             // A property no state keys any more goes back to rest once, and is then left to other code.
@@ -144,16 +175,18 @@ public sealed partial class Animator
         }
     }
 
-    private ClipTrack? TrackOf(AnimatorState? state, int binding)
-    {
-        if (state?.Clip is not { } clip || !_clipTracks.TryGetValue(clip, out var map))
-        {
-            return null;
-        }
+    private ClipTracks TracksOf(AnimatorState? state) =>
+        state?.Clip is { } clip && _clipTracks.TryGetValue(clip, out var map) ? new ClipTracks(clip, map) : default;
 
-        var track = map[binding];
-        return track < 0 ? null : clip.Tracks[track];
+    /// <summary>A clip and, per binding, the number of its track that keys it (-1 for none).</summary>
+    private readonly record struct ClipTracks(AnimationClip? Clip, int[]? ByBinding)
+    {
+        public ClipTrack? TrackOf(int binding) =>
+            Clip is { } clip && ByBinding is { } map && map[binding] is >= 0 and var track ? clip.Tracks[track] : null;
     }
+
+    /// <summary>What one layer shows this frame: the tracks of its clip and of the clip it fades to, their times and its weight.</summary>
+    private readonly record struct LayerTracks(ClipTracks Current, ClipTracks Next, float CurrentTime, float NextTime, float Weight);
 
     private static float ReadFloat(Node node, AnimatedProperty property) => property switch
     {
