@@ -35,6 +35,18 @@ public sealed class SocialTests
         Assert.NotNull(page["nextReset"]);
         var mine = JsonNode.Parse(await http.GetStringAsync($"/rankings/ffa/around/{bob.AccountId}?max=1"))!["entries"]!.AsArray();
         Assert.Equal((1, 400), (mine[0]!["position"]!.GetValue<int>(), mine[0]!["value"]!.GetValue<int>()));
+
+        foreach (var (path, status) in new[]
+        {
+            ("/rankings/nothing", HttpStatusCode.NotFound),
+            ("/rankings/ffa?max=many", HttpStatusCode.BadRequest),
+            ("/rankings/ffa/around/bob", HttpStatusCode.BadRequest),
+            ("/rankings/ffa?start=0&max=", HttpStatusCode.OK),
+        })
+        {
+            using var wrong = await http.GetAsync(path);
+            Assert.True(status == wrong.StatusCode, path);
+        }
     }
 
     [Fact]

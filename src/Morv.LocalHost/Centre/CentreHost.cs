@@ -25,13 +25,14 @@ internal sealed class CentreHost : IAsyncDisposable
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(k =>
+        // Plain HTTP on loopback or a trusted network: the core server, without TLS or HTTP/3.
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
         {
             k.Listen(options.ListenAddress, options.CentrePort);
             k.Limits.MaxRequestBodySize = 64 * 1024;
         });
         _app = builder.Build();
-        _app.MapMethods("/center/hpcenter", ["PUT", "POST"], async (HttpContext http) =>
+        _app.MapMethods("/center/hpcenter", ["PUT", "POST"], Endpoint.Answer(async http =>
         {
             var body = await ReadBodyAsync(http.Request, Frame.MaxMessageSize + 8).ConfigureAwait(false);
             if (body is null || Frame.TryDecode(body, out var message, out _) != FrameStatus.Complete)
@@ -57,11 +58,12 @@ internal sealed class CentreHost : IAsyncDisposable
                 http.Response.Cookies.Append(CentreSessions.CookieName, session,
                     new CookieOptions { HttpOnly = true, Path = "/", SameSite = SameSiteMode.Strict });
             return answer is null ? Results.Ok() : Results.Bytes(answer, "application/octet-stream");
-        });
-        _app.MapGet("/content/{file}", (string file) =>
-            content.Find(file) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
-        _app.MapGet("/replay2/{folder}/{file}", (string folder, string file) => Replay(replays, folder, file));
-        _app.MapGet("/devreplay2/{folder}/{file}", (string folder, string file) => Replay(replays, folder, file));
+        }));
+        _app.MapGet("/content/{file}", Endpoint.Answer(http =>
+            content.Find(Endpoint.Route(http, "file")) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound()));
+        var replay = Endpoint.Answer(http => Replay(replays, Endpoint.Route(http, "folder"), Endpoint.Route(http, "file")));
+        _app.MapGet("/replay2/{folder}/{file}", replay);
+        _app.MapGet("/devreplay2/{folder}/{file}", replay);
         RankingEndpoints.Map(_app, store, tickets);
     }
 

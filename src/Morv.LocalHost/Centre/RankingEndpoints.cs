@@ -15,24 +15,24 @@ internal static class RankingEndpoints
 
     public static void Map(WebApplication app, AccountStore store, RankingTickets tickets)
     {
-        app.MapPost("/rankings/login", async (HttpRequest request) =>
+        app.MapPost("/rankings/login", Endpoint.Answer(async http =>
         {
-            var body = await ReadJson(request).ConfigureAwait(false);
+            var body = await ReadJson(http.Request).ConfigureAwait(false);
             var customId = body?["customId"]?.GetValue<string>() ?? "";
             if (!int.TryParse(customId, NumberStyles.None, CultureInfo.InvariantCulture, out var player) || store.Find(player) is null)
                 return Results.NotFound();
             return Results.Json(new JsonObject { ["playerId"] = customId, ["ticket"] = tickets.Issue(player) });
-        });
-        app.MapPost("/rankings/name", async (HttpRequest request) =>
+        }));
+        app.MapPost("/rankings/name", Endpoint.Answer(async http =>
         {
-            var body = await ReadJson(request).ConfigureAwait(false);
+            var body = await ReadJson(http.Request).ConfigureAwait(false);
             if (tickets.PlayerOf(body?["ticket"]?.GetValue<string>()) is not { } player) return Results.Unauthorized();
             store.SetBoardName(player, body!["displayName"]?.GetValue<string>() ?? "");
             return Results.Ok();
-        });
-        app.MapPost("/rankings/update", async (HttpRequest request) =>
+        }));
+        app.MapPost("/rankings/update", Endpoint.Answer(async http =>
         {
-            var body = await ReadJson(request).ConfigureAwait(false);
+            var body = await ReadJson(http.Request).ConfigureAwait(false);
             if (tickets.PlayerOf(body?["ticket"]?.GetValue<string>()) is not { } player) return Results.Unauthorized();
             foreach (var stat in body!["statistics"]?.AsArray() ?? [])
             {
@@ -41,13 +41,22 @@ internal static class RankingEndpoints
                 store.UpdateStatistic(player, name, stat!["value"]?.GetValue<int>() ?? 0);
             }
             return Results.Ok();
-        });
-        app.MapGet("/rankings/{stat}", (string stat, int? start, int? max) =>
-            AccountStore.Statistics.Contains(stat)
-                ? Page(store.Board(stat, start ?? 0, max ?? DefaultPage), store.Now)
-                : Results.NotFound());
-        app.MapGet("/rankings/{stat}/around/{player}", (string stat, int player, int? max) =>
-            AccountStore.Statistics.Contains(stat) ? Page(store.Around(stat, player, max ?? 1), store.Now) : Results.NotFound());
+        }));
+        app.MapGet("/rankings/{stat}", Endpoint.Answer(http =>
+        {
+            var stat = Endpoint.Route(http, "stat");
+            if (!AccountStore.Statistics.Contains(stat)) return Results.NotFound();
+            if (!Endpoint.TryQuery(http, "start", out var start) || !Endpoint.TryQuery(http, "max", out var max)) return Results.BadRequest();
+            return Page(store.Board(stat, start ?? 0, max ?? DefaultPage), store.Now);
+        }));
+        app.MapGet("/rankings/{stat}/around/{player}", Endpoint.Answer(http =>
+        {
+            var stat = Endpoint.Route(http, "stat");
+            if (!AccountStore.Statistics.Contains(stat)) return Results.NotFound();
+            if (!Endpoint.TryNumber(Endpoint.Route(http, "player"), out var player) || !Endpoint.TryQuery(http, "max", out var max))
+                return Results.BadRequest();
+            return Page(store.Around(stat, player, max ?? 1), store.Now);
+        }));
     }
 
     private static IResult Page(IReadOnlyList<AccountStore.BoardEntry> entries, long now)
