@@ -6,7 +6,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Morv.LocalHost.Content;
 using Morv.Wire;
 
@@ -20,18 +19,11 @@ internal sealed class CentreHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
 
-    public CentreHost(LocalHostOptions options, CentreDispatcher dispatcher, CentreSessions sessions, AccountStore store,
-        ContentBundles content, Arena.ReplayStore replays, RankingTickets tickets)
+    /// <summary>The centre on a web host made by <see cref="Build"/>, which it owns from here on.</summary>
+    public CentreHost(WebApplication app, LocalHostOptions options, CentreDispatcher dispatcher, CentreSessions sessions,
+        AccountStore store, ContentBundles content, Arena.ReplayStore replays, RankingTickets tickets)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        // Plain HTTP on loopback or a trusted network: the core server, without TLS or HTTP/3.
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
-        {
-            k.Listen(options.ListenAddress, options.CentrePort);
-            k.Limits.MaxRequestBodySize = 64 * 1024;
-        });
-        _app = builder.Build();
+        _app = app;
         _app.MapMethods("/center/hpcenter", ["PUT", "POST"], Endpoint.Answer(async http =>
         {
             var body = await ReadBodyAsync(http.Request, Frame.MaxMessageSize + 8).ConfigureAwait(false);
@@ -68,6 +60,24 @@ internal sealed class CentreHost : IAsyncDisposable
     }
 
     public int Port { get; private set; }
+
+    /// <summary>
+    /// The web host that listens where the options say, not yet answering anything. Making it is a good part of
+    /// the local host's start and needs nothing else of it, so it can be made while the rest is set up.
+    /// </summary>
+    public static WebApplication Build(LocalHostOptions options)
+    {
+        // Nothing but what the centre uses: no configuration files (nor a watch on their folder), no logging, and
+        // plain HTTP on loopback or a trusted network (the core server, without TLS or HTTP/3).
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddRoutingCore();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
+        {
+            k.Listen(options.ListenAddress, options.CentrePort);
+            k.Limits.MaxRequestBodySize = 64 * 1024;
+        });
+        return builder.Build();
+    }
 
     public async Task StartAsync()
     {
