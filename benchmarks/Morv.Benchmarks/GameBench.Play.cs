@@ -80,6 +80,10 @@ internal sealed partial class GameBench
         }
 
         Profile(false, "the menu");
+        if (_profile is not null)
+        {
+            MemoryMap.Brief("the menu");
+        }
 
         Report("idle-garbage", idle.AllocatedPerFrame);
         for (var battle = 1; battle <= BattlesPlayed; battle++)
@@ -211,6 +215,11 @@ internal sealed partial class GameBench
         Report("tanks", DataEnvironment.m_instance!.PlayerManager.Count);
         Report("monsters", DataEnvironment.m_instance.MonsterManager.Count);
         Report("bullets", LiveBullets());
+        if (_profile is not null)
+        {
+            MemoryMap.Brief("the crowd's start");
+        }
+
         _sampler.Start();
         foreach (var f in Script.Until(() => !_sampler.Running, "the crowded frames", 600))
         {
