@@ -29,7 +29,8 @@ public static class BattlePresentation
     public static void Install()
     {
         RegisterTemplates();
-        EnsureCatalogue();
+        // The catalogue builds its effect templates, which no menu needs: the first battle makes it.
+        SceneModule.EffectCatalogueStarting = _ => EnsureCatalogue();
         if (!ClientScenes.BattleSceneParts.Contains(MinimapPlan.AddTo))
         {
             ClientScenes.BattleSceneParts.Add(MinimapPlan.AddTo);

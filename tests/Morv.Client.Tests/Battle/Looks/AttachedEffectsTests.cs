@@ -17,6 +17,7 @@ public sealed class AttachedEffectsTests : IDisposable
     public AttachedEffectsTests()
     {
         BattlePresentation.Install();
+        BattlePresentation.EnsureCatalogue(); // as the first battle makes it
         _client.Store.HookParent = Runtime.Current.Scenes.Active.Add("hookParent");
         _client.Store.InvisibleHookParent = Runtime.Current.Scenes.Active.Add("invisibleHookParent");
         _client.Store.InvisibleHookParent.Position = new Vector3(10000, 10000, 0);

@@ -18,6 +18,7 @@ public sealed class CameraAndBodyTests : IDisposable
     public CameraAndBodyTests()
     {
         BattlePresentation.Install();
+        BattlePresentation.EnsureCatalogue(); // as the first battle makes it
         CareerManage.instance.Careers = [.. TankBodies.All.Select(b => new Career { Key = b.Key })];
     }
 
