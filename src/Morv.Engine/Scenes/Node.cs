@@ -433,13 +433,40 @@ public sealed partial class Node
     {
         if (Parent is { } parent)
         {
-            parent._children.Remove(this);
+            if (parent.ChildIndex(this) is >= 0 and var index)
+            {
+                parent._children.RemoveAt(index);
+            }
+
             Parent = null;
         }
         else
         {
             Scene?.RemoveRootInternal(this);
         }
+    }
+
+    /// <summary>
+    /// Where a child sits among this node's children (-1 if it is not one), searched from both ends at once: pooled copies leave a parent
+    /// from its end and bullets from its start, and a parent may hold thousands of them.
+    /// </summary>
+    private int ChildIndex(Node child)
+    {
+        var children = _children;
+        for (int front = 0, back = children.Count - 1; front <= back; front++, back--)
+        {
+            if (ReferenceEquals(children[back], child))
+            {
+                return back;
+            }
+
+            if (ReferenceEquals(children[front], child))
+            {
+                return front;
+            }
+        }
+
+        return -1;
     }
 
     private void CollectComponents<T>(List<T> list, bool includeInactive)
