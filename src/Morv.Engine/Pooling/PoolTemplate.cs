@@ -228,8 +228,8 @@ public sealed class PoolTemplate
 
     /// <summary>
     /// Whether the copies reach the limit. Copies destroyed by the game count until they are dropped, which happens
-    /// at most once a frame here: at a full pool every spawn asks, and a search of all copies each time would grow
-    /// with the square of their number.
+    /// here at most every <see cref="PruneFrames"/> frames: at a full pool every spawn asks, and a search of all
+    /// copies each time would grow with the square of their number.
     /// </summary>
     private bool AtLimit()
     {
@@ -238,7 +238,7 @@ public sealed class PoolTemplate
             return false;
         }
 
-        if (_spawned.Count + _despawned.Count >= Options.LimitAmount && _prunedInFrame != Time.FrameCount)
+        if (_spawned.Count + _despawned.Count >= Options.LimitAmount && Time.FrameCount - _prunedInFrame >= PruneFrames)
         {
             _prunedInFrame = Time.FrameCount;
             PruneSpawned();

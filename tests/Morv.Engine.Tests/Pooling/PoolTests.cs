@@ -70,14 +70,14 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void Copies_the_game_destroys_itself_give_up_their_place_by_the_next_frame()
+    public void Copies_the_game_destroys_itself_give_up_their_place_within_a_second_of_frames()
     {
         var hard = _pool.Add(_template, new PoolOptions(LimitInstances: true, LimitAmount: 2));
         var a = _pool.Spawn(_template)!;
         var b = _pool.Spawn(_template)!;
         Assert.Null(_pool.Spawn(_template));
         a.Destroy();
-        _runtime.Tick(0.016);
+        Frames(61);
         var c = _pool.Spawn(_template)!;
         Assert.NotSame(a, c);
         Assert.Equal(2, hard.SpawnedCount);
@@ -91,7 +91,7 @@ public sealed class PoolTests : IDisposable
         _pool.Add(ring, new PoolOptions(LimitInstances: true, LimitFifo: true, LimitAmount: 3));
         var r = Enumerable.Range(0, 3).Select(_ => _pool.Spawn(ring)!).ToArray();
         r[0].Destroy();
-        _runtime.Tick(0.016);
+        Frames(61);
         var fresh = _pool.Spawn(ring)!;
         Assert.DoesNotContain(fresh, r);
         Assert.Same(r[1], _pool.Spawn(ring));
@@ -106,13 +106,17 @@ public sealed class PoolTests : IDisposable
             node.Destroy();
         }
 
-        for (var i = 0; i < 61; i++)
+        Frames(61);
+        Assert.False(_pool.IsSpawned(many[0]));
+        Assert.Equal(0, unlimited.TotalCount);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
         {
             _runtime.Tick(0.016);
         }
-
-        Assert.False(_pool.IsSpawned(many[0]));
-        Assert.Equal(0, unlimited.TotalCount);
     }
 
     [Fact]
