@@ -5,14 +5,14 @@ namespace Morv.Engine.Pooling;
 /// <summary>The copies of one template in a pool: those handed out, oldest first, and the idle ones.</summary>
 public sealed class PoolTemplate
 {
+    /// <summary>Frames between searches for copies that the game destroyed itself.</summary>
+    private const int PruneFrames = 60;
+
     // Each copy has one link for its whole life, so that handing it out and taking it back search nothing and
     // allocate nothing, with hundreds of copies of a bullet in flight.
     private readonly LinkedList<Node> _spawned = new();
     private readonly Dictionary<Node, LinkedListNode<Node>> _links = [];
     private readonly List<Node> _despawned = [];
-    /// <summary>Frames between searches for copies in use that the game destroyed.</summary>
-    private const int PruneFrames = 60;
-
     private double _cullDue = double.NaN;
     private long _prunedInFrame = -PruneFrames;
 

@@ -481,8 +481,8 @@ public sealed partial class Node
     private void ChildrenChanged() => _activeChildrenStale = true;
 
     /// <summary>
-    /// Where a child sits among this node's children (-1 if it is not one), searched from both ends at once: pooled copies leave a parent
-    /// from its end and bullets from its start, and a parent may hold thousands of them.
+    /// Where a child sits among this node's children (-1 if it is not one), searched from both ends at once: pooled
+    /// copies leave a parent from its end and bullets from its start, and a parent may hold thousands of them.
     /// </summary>
     private int ChildIndex(Node child)
     {
