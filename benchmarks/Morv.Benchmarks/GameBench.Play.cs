@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Morv.Client.Battle;
 using Morv.Client.Core;
@@ -132,6 +133,7 @@ internal sealed partial class GameBench
 
         var sampler = new FrameSampler(UpdateFrames);
         sampler.Start();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (sampler.Running)
         {
             sampler.OnFrameStart(_host);
@@ -139,6 +141,12 @@ internal sealed partial class GameBench
         }
 
         _drawing.On = true;
+        if (_profile is not null)
+        {
+            // The monotonic clock's seconds, for matching a system profiler's samples to these frames.
+            var f = (double)System.Diagnostics.Stopwatch.Frequency;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# profile window {name}: {started / f:0.000000},{System.Diagnostics.Stopwatch.GetTimestamp() / f:0.000000}"));
+        }
         Report(name, sampler.Update(0.5));
     }
 

@@ -124,7 +124,7 @@ public sealed class Pool : Component
         node.SetActive(false);
         node.SetParent(Node);
         _instances[node] = new Instance(pool);
-        return node;
+        return pool.Adopt(node);
     }
 
     internal void Forget(Node node) => _instances.Remove(node);

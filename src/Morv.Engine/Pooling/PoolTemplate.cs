@@ -5,9 +5,16 @@ namespace Morv.Engine.Pooling;
 /// <summary>The copies of one template in a pool: those handed out, oldest first, and the idle ones.</summary>
 public sealed class PoolTemplate
 {
-    private readonly List<Node> _spawned = [];
+    /// <summary>Frames between searches for copies that the game destroyed itself.</summary>
+    private const int PruneFrames = 60;
+
+    // Each copy has one link for its whole life, so that handing it out and taking it back search nothing and
+    // allocate nothing, with hundreds of copies of a bullet in flight.
+    private readonly LinkedList<Node> _spawned = new();
+    private readonly Dictionary<Node, LinkedListNode<Node>> _links = [];
     private readonly List<Node> _despawned = [];
     private double _cullDue = double.NaN;
+    private long _prunedInFrame = -PruneFrames;
 
     internal PoolTemplate(Pool pool, Node template, PoolOptions options)
     {
@@ -27,7 +34,7 @@ public sealed class PoolTemplate
     {
         get
         {
-            Prune(_spawned);
+            PruneSpawned();
             return _spawned.Count;
         }
     }
@@ -37,16 +44,12 @@ public sealed class PoolTemplate
     {
         get
         {
-            Prune(_despawned);
+            PruneDespawned();
             return _despawned.Count;
         }
     }
 
     public int TotalCount => SpawnedCount + DespawnedCount;
-
-    internal IReadOnlyList<Node> Spawned => _spawned;
-
-    internal IReadOnlyList<Node> Despawned => _despawned;
 
     /// <summary>Makes idle copies until the preload amount (or the limit) is reached.</summary>
     internal void Preload()
@@ -60,12 +63,17 @@ public sealed class PoolTemplate
     /// <summary>An idle copy, a new one, or at a FIFO limit the oldest one in use; null at a hard limit.</summary>
     internal Node? Take()
     {
-        Prune(_despawned);
-        if (_despawned.Count > 0)
+        // The idle copies are taken from the end, where one destroyed meanwhile is dropped as it comes up.
+        while (_despawned.Count > 0)
         {
             var node = _despawned[^1];
             _despawned.RemoveAt(_despawned.Count - 1);
-            return node;
+            if (!node.IsDestroyed)
+            {
+                return node;
+            }
+
+            Forget(node);
         }
 
         if (!AtLimit())
@@ -73,29 +81,61 @@ public sealed class PoolTemplate
             return Pool.MakeCopy(this);
         }
 
-        Prune(_spawned);
-        if (!Options.LimitFifo || _spawned.Count == 0)
+        PruneSpawned();
+        if (!Options.LimitFifo || _spawned.First is not { } first)
         {
             return null;
         }
 
-        var oldest = _spawned[0];
+        var oldest = first.Value;
         Pool.Despawn(oldest);
-        _despawned.Remove(oldest);
+        if (_despawned.Count > 0 && ReferenceEquals(_despawned[^1], oldest))
+        {
+            _despawned.RemoveAt(_despawned.Count - 1);
+        }
+        else
+        {
+            _despawned.Remove(oldest);
+        }
+
         return oldest;
     }
 
-    internal void MarkSpawned(Node node) => _spawned.Add(node);
+    /// <summary>A copy made for this template, idle for now.</summary>
+    internal Node Adopt(Node node)
+    {
+        _links[node] = new LinkedListNode<Node>(node);
+        return node;
+    }
+
+    internal void MarkSpawned(Node node)
+    {
+        if (_links.TryGetValue(node, out var link) && link.List is null)
+        {
+            _spawned.AddLast(link);
+        }
+    }
 
     internal void MarkDespawned(Node node)
     {
-        _spawned.Remove(node);
+        if (_links.TryGetValue(node, out var link) && link.List is not null)
+        {
+            _spawned.Remove(link);
+        }
+
         _despawned.Add(node);
     }
 
     /// <summary>Destroys idle copies above the cull number, a few per pass, once they have been above it for the delay.</summary>
     internal void Cull(double now)
     {
+        // Copies in use that the game destroyed are otherwise dropped only at the limit, and a pool without one would keep them.
+        if (Time.FrameCount - _prunedInFrame >= PruneFrames)
+        {
+            _prunedInFrame = Time.FrameCount;
+            PruneSpawned();
+        }
+
         if (!Options.CullDespawned || DespawnedCount <= Options.CullAbove)
         {
             _cullDue = double.NaN;
@@ -118,7 +158,7 @@ public sealed class PoolTemplate
         {
             var node = _despawned[0];
             _despawned.RemoveAt(0);
-            Pool.Forget(node);
+            Forget(node);
             node.Destroy();
             culled++;
         }
@@ -139,22 +179,72 @@ public sealed class PoolTemplate
         }
 
         _spawned.Clear();
+        _links.Clear();
         _despawned.Clear();
         _cullDue = double.NaN;
     }
 
-    /// <summary>Drops copies that the game destroyed itself, for instance with their parent.</summary>
-    private void Prune(List<Node> nodes)
+    /// <summary>Drops the copies in use that the game destroyed itself, for instance with their parent.</summary>
+    private void PruneSpawned()
     {
-        for (var i = nodes.Count - 1; i >= 0; i--)
+        for (var link = _spawned.First; link is not null;)
         {
-            if (nodes[i].IsDestroyed)
+            var next = link.Next;
+            if (link.Value.IsDestroyed)
             {
-                Pool.Forget(nodes[i]);
-                nodes.RemoveAt(i);
+                _spawned.Remove(link);
+                Forget(link.Value);
             }
+
+            link = next;
         }
     }
 
-    private bool AtLimit() => Options.LimitInstances && TotalCount >= Options.LimitAmount;
+    /// <summary>Drops the idle copies that the game destroyed itself.</summary>
+    private void PruneDespawned()
+    {
+        var kept = 0;
+        for (var i = 0; i < _despawned.Count; i++)
+        {
+            var node = _despawned[i];
+            if (node.IsDestroyed)
+            {
+                Forget(node);
+            }
+            else
+            {
+                _despawned[kept++] = node;
+            }
+        }
+
+        _despawned.RemoveRange(kept, _despawned.Count - kept);
+    }
+
+    private void Forget(Node node)
+    {
+        _links.Remove(node);
+        Pool.Forget(node);
+    }
+
+    /// <summary>
+    /// Whether the copies reach the limit. Copies destroyed by the game count until they are dropped, which happens
+    /// here at most every <see cref="PruneFrames"/> frames: at a full pool every spawn asks, and a search of all
+    /// copies each time would grow with the square of their number.
+    /// </summary>
+    private bool AtLimit()
+    {
+        if (!Options.LimitInstances)
+        {
+            return false;
+        }
+
+        if (_spawned.Count + _despawned.Count >= Options.LimitAmount && Time.FrameCount - _prunedInFrame >= PruneFrames)
+        {
+            _prunedInFrame = Time.FrameCount;
+            PruneSpawned();
+            PruneDespawned();
+        }
+
+        return _spawned.Count + _despawned.Count >= Options.LimitAmount;
+    }
 }

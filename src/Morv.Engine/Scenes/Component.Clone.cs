@@ -11,6 +11,9 @@ public abstract partial class Component
         copy._awoken = false;
         copy._started = false;
         copy._running = false;
+        copy._updatePlace = -1;
+        copy._fixedPlace = -1;
+        copy._latePlace = -1;
         copy.IsDestroyed = false;
         return copy;
     }

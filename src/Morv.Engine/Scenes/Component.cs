@@ -10,6 +10,11 @@ public abstract partial class Component
     private bool _started;
     private bool _running;
 
+    // Places in the runtime's lists of every-frame, fixed-step and late callbacks; -1 where it is in none.
+    private int _updatePlace = -1;
+    private int _fixedPlace = -1;
+    private int _latePlace = -1;
+
     /// <summary>The node this component is attached to.</summary>
     public Node Node { get; internal set; } = null!;
 
@@ -131,6 +136,20 @@ public abstract partial class Component
     public void CancelInvoke(string? operation = null) => Runtime.Current.Timers.Cancel(this, operation);
 
     internal bool IsStarted => _started;
+
+    /// <summary>The component's place in the runtime's list of one callback, which that list alone writes.</summary>
+    internal ref int PlaceIn(ComponentList.Kind list)
+    {
+        switch (list)
+        {
+            case ComponentList.Kind.Update:
+                return ref _updatePlace;
+            case ComponentList.Kind.FixedUpdate:
+                return ref _fixedPlace;
+            default:
+                return ref _latePlace;
+        }
+    }
 
     internal void CallUpdate() => Update();
 

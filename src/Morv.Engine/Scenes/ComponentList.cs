@@ -2,33 +2,43 @@ namespace Morv.Engine.Scenes;
 
 /// <summary>
 /// The components that take one callback, kept in order. Removal during a run leaves a hole that is closed after
-/// the run, so that no other component is skipped; additions run from the next pass.
+/// the run, so that no other component is skipped; additions run from the next pass. Each component keeps its own
+/// place in the list, so that adding and removing look nothing up, however many components run.
 /// </summary>
-internal sealed class ComponentList
+internal sealed class ComponentList(ComponentList.Kind kind)
 {
     private readonly List<Component?> _items = [];
-    private readonly Dictionary<Component, int> _index = [];
-    private bool _holes;
+    private int _holes;
 
-    public int Count => _index.Count;
+    /// <summary>Which of a component's places in lists this list uses.</summary>
+    public enum Kind
+    {
+        Update,
+        FixedUpdate,
+        LateUpdate,
+    }
+
+    public int Count => _items.Count - _holes;
 
     public void Add(Component component)
     {
-        if (_index.ContainsKey(component))
+        if (Contains(component))
         {
             return;
         }
 
-        _index[component] = _items.Count;
+        component.PlaceIn(kind) = _items.Count;
         _items.Add(component);
     }
 
     public void Remove(Component component)
     {
-        if (_index.Remove(component, out var at))
+        if (Contains(component))
         {
-            _items[at] = null;
-            _holes = true;
+            ref var place = ref component.PlaceIn(kind);
+            _items[place] = null;
+            place = -1;
+            _holes++;
         }
     }
 
@@ -57,7 +67,7 @@ internal sealed class ComponentList
             }
         }
 
-        if (_holes)
+        if (_holes > 0)
         {
             Compact();
         }
@@ -65,20 +75,48 @@ internal sealed class ComponentList
 
     public void Clear()
     {
+        foreach (var component in _items)
+        {
+            if (component is not null)
+            {
+                component.PlaceIn(kind) = -1;
+            }
+        }
+
         _items.Clear();
-        _index.Clear();
-        _holes = false;
+        _holes = 0;
+    }
+
+    /// <summary>
+    /// A place is trusted only where this list holds the component there: a copied component or one left over from
+    /// an earlier runtime carries a place that is not its own here.
+    /// </summary>
+    private bool Contains(Component component)
+    {
+        var place = component.PlaceIn(kind);
+        return place >= 0 && place < _items.Count && ReferenceEquals(_items[place], component);
     }
 
     private void Compact()
     {
-        _items.RemoveAll(static c => c is null);
-        _index.Clear();
+        var kept = 0;
         for (var i = 0; i < _items.Count; i++)
         {
-            _index[_items[i]!] = i;
+            if (_items[i] is not { } component)
+            {
+                continue;
+            }
+
+            if (kept != i)
+            {
+                _items[kept] = component;
+                component.PlaceIn(kind) = kept;
+            }
+
+            kept++;
         }
 
-        _holes = false;
+        _items.RemoveRange(kept, _items.Count - kept);
+        _holes = 0;
     }
 }

@@ -9,6 +9,11 @@ public sealed partial class Node
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    // The inverse of the world matrix, made when asked for: a parent of many children that are placed in world
+    // space each frame inverts its matrix once rather than once a child.
+    private Matrix4x4 _worldInverse = Matrix4x4.Identity;
+    private bool _worldInverseStale = true;
+
     // Smoothing: the position before the last fixed step, for drawing between the last two steps.
     private Vector3 _previousLocalPosition;
     private bool _smoothed;
@@ -56,6 +61,7 @@ public sealed partial class Node
                 var local = LocalMatrix(_localPosition);
                 _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
                 _worldDirty = false;
+                _worldInverseStale = true;
             }
 
             return _worldMatrix;
@@ -73,8 +79,7 @@ public sealed partial class Node
                 return;
             }
 
-            Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, Parent.WorldInverse);
         }
     }
 
@@ -155,10 +160,22 @@ public sealed partial class Node
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>Turns a world point into this node's space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldInverse);
+
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, as <see cref="Matrix4x4.Invert"/> gives it.</summary>
+    private Matrix4x4 WorldInverse
     {
-        Matrix4x4.Invert(WorldMatrix, out var inverse);
-        return Vector3.Transform(world, inverse);
+        get
+        {
+            var world = WorldMatrix;
+            if (_worldInverseStale)
+            {
+                Matrix4x4.Invert(world, out _worldInverse);
+                _worldInverseStale = false;
+            }
+
+            return _worldInverse;
+        }
     }
 
     internal void RememberStep() => _previousLocalPosition = _localPosition;

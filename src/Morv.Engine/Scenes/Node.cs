@@ -8,6 +8,11 @@ public sealed partial class Node
 
     // The first widget among the components: the interface asks every node for it several times a frame.
     private Widgets.Widget? _widget;
+
+    // The children that are active themselves, made on demand and again after a child comes, goes or is shown or
+    // hidden: a parent of markers may hold hundreds of hidden ones that the interface need not visit each frame.
+    private List<Node>? _activeChildren;
+    private bool _activeChildrenStale = true;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private int _layer;
@@ -57,6 +62,7 @@ public sealed partial class Node
             {
                 parent._children.Remove(this);
                 parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                parent.ChildrenChanged();
             }
             else
             {
@@ -76,6 +82,7 @@ public sealed partial class Node
         }
 
         _activeSelf = active;
+        Parent?.ChildrenChanged();
         RefreshActive();
     }
 
@@ -104,6 +111,7 @@ public sealed partial class Node
         else
         {
             parent._children.Add(this);
+            parent.ChildrenChanged();
             Parent = parent;
             SetScene(parent.Scene);
         }
@@ -433,13 +441,66 @@ public sealed partial class Node
     {
         if (Parent is { } parent)
         {
-            parent._children.Remove(this);
+            if (parent.ChildIndex(this) is >= 0 and var index)
+            {
+                parent._children.RemoveAt(index);
+                parent.ChildrenChanged();
+            }
+
             Parent = null;
         }
         else
         {
             Scene?.RemoveRootInternal(this);
         }
+    }
+
+    /// <summary>The children that are active themselves, in order; valid until the children or their activity change.</summary>
+    internal IReadOnlyList<Node> ActiveChildren
+    {
+        get
+        {
+            if (_activeChildrenStale)
+            {
+                _activeChildrenStale = false;
+                var active = _activeChildren ??= [];
+                active.Clear();
+                foreach (var child in _children)
+                {
+                    if (child._activeSelf)
+                    {
+                        active.Add(child);
+                    }
+                }
+            }
+
+            return _activeChildren!;
+        }
+    }
+
+    private void ChildrenChanged() => _activeChildrenStale = true;
+
+    /// <summary>
+    /// Where a child sits among this node's children (-1 if it is not one), searched from both ends at once: pooled
+    /// copies leave a parent from its end and bullets from its start, and a parent may hold thousands of them.
+    /// </summary>
+    private int ChildIndex(Node child)
+    {
+        var children = _children;
+        for (int front = 0, back = children.Count - 1; front <= back; front++, back--)
+        {
+            if (ReferenceEquals(children[back], child))
+            {
+                return back;
+            }
+
+            if (ReferenceEquals(children[front], child))
+            {
+                return front;
+            }
+        }
+
+        return -1;
     }
 
     private void CollectComponents<T>(List<T> list, bool includeInactive)

@@ -15,9 +15,9 @@ public sealed partial class Runtime
     private static readonly ConcurrentDictionary<(Type, string), bool> Overrides = new();
     private static Runtime? s_current;
 
-    private readonly ComponentList _updating = new();
-    private readonly ComponentList _fixed = new();
-    private readonly ComponentList _late = new();
+    private readonly ComponentList _updating = new(ComponentList.Kind.Update);
+    private readonly ComponentList _fixed = new(ComponentList.Kind.FixedUpdate);
+    private readonly ComponentList _late = new(ComponentList.Kind.LateUpdate);
     private readonly List<Component> _starting = [];
     private readonly HashSet<Node> _smoothed = [];
     private double _fixedAccumulator;

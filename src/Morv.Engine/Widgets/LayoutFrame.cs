@@ -13,8 +13,19 @@ internal readonly record struct LayoutFrame(Matrix3x2 ToCanvas, Vector2 Min, Vec
         var high = Min + (anchorMax * Size);
         var childSize = high - low + size;
         var origin = low + ((high - low) * pivot) + transform.Offset;
-        var local = Matrix3x2.CreateScale(transform.Scale) * Matrix3x2.CreateRotation(transform.Radians)
-            * Matrix3x2.CreateTranslation(origin) * ToCanvas;
+        Matrix3x2 local;
+        if (transform.Scale == Vector2.One && transform.Radians == 0)
+        {
+            // Most of an interface is neither scaled nor turned: the child's matrix is this one moved to its origin.
+            local = ToCanvas;
+            local.Translation = Vector2.Transform(origin, ToCanvas);
+        }
+        else
+        {
+            local = Matrix3x2.CreateScale(transform.Scale) * Matrix3x2.CreateRotation(transform.Radians)
+                * Matrix3x2.CreateTranslation(origin) * ToCanvas;
+        }
+
         return new LayoutFrame(local, -pivot * childSize, childSize);
     }
 }

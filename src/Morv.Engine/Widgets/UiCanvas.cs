@@ -59,7 +59,7 @@ public sealed class UiCanvas : Component, Drawing.IDrawPass
 
     private void LayoutChildren(Node node, in LayoutFrame frame, float alpha)
     {
-        var children = node.Children;
+        var children = node.ActiveChildren;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf)
@@ -91,7 +91,7 @@ public sealed class UiCanvas : Component, Drawing.IDrawPass
 
     private static void DrawChildren(Node node, SKCanvas canvas, SKMatrix host)
     {
-        var children = node.Children;
+        var children = node.ActiveChildren;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf)
@@ -137,7 +137,7 @@ public sealed class UiCanvas : Component, Drawing.IDrawPass
 
     private static Widget? RaycastChildren(Node node, Vector2 pixels)
     {
-        var children = node.Children;
+        var children = node.ActiveChildren;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (children[i].ActiveSelf && RaycastNode(children[i], pixels) is { } hit)

@@ -8,6 +8,9 @@ public partial class Widget
     private Matrix3x2 _toPixels = Matrix3x2.Identity;
     private Matrix3x2 _fromPixels = Matrix3x2.Identity;
 
+    // The inverse is made when a pointer asks for it: most widgets are laid out every frame and never pointed at.
+    private bool _fromPixelsStale;
+
     /// <summary>The canvas that laid the widget out last; null before its first layout.</summary>
     public UiCanvas? Canvas { get; internal set; }
 
@@ -35,7 +38,19 @@ public partial class Widget
     internal void CallClip(SKCanvas canvas) => Clip(canvas);
 
     /// <summary>Turns a position in pixels into the widget's drawing units (top left, y down).</summary>
-    public Vector2 PixelsToLocal(Vector2 pixels) => Vector2.Transform(pixels, _fromPixels);
+    public Vector2 PixelsToLocal(Vector2 pixels)
+    {
+        if (_fromPixelsStale)
+        {
+            _fromPixelsStale = false;
+            if (!Matrix3x2.Invert(_toPixels, out _fromPixels))
+            {
+                _fromPixels = new Matrix3x2(float.NaN, 0, 0, float.NaN, 0, 0);
+            }
+        }
+
+        return Vector2.Transform(pixels, _fromPixels);
+    }
 
     /// <summary>Turns a point of the widget's drawing units into pixels.</summary>
     public Vector2 LocalToPixels(Vector2 local) => Vector2.Transform(local, _toPixels);
@@ -55,10 +70,7 @@ public partial class Widget
         // Drawing units start at the top left and run down, so text and pictures stand upright.
         var down = new Matrix3x2(1, 0, 0, -1, frame.Min.X, frame.Min.Y + frame.Size.Y);
         _toPixels = down * frame.ToCanvas * canvasToPixels;
-        if (!Matrix3x2.Invert(_toPixels, out _fromPixels))
-        {
-            _fromPixels = new Matrix3x2(float.NaN, 0, 0, float.NaN, 0, 0);
-        }
+        _fromPixelsStale = true;
 
         PixelMatrix = new SKMatrix(_toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22,
             _toPixels.M32, 0, 0, 1);

@@ -70,6 +70,56 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Copies_the_game_destroys_itself_give_up_their_place_within_a_second_of_frames()
+    {
+        var hard = _pool.Add(_template, new PoolOptions(LimitInstances: true, LimitAmount: 2));
+        var a = _pool.Spawn(_template)!;
+        var b = _pool.Spawn(_template)!;
+        Assert.Null(_pool.Spawn(_template));
+        a.Destroy();
+        Frames(61);
+        var c = _pool.Spawn(_template)!;
+        Assert.NotSame(a, c);
+        Assert.Equal(2, hard.SpawnedCount);
+
+        // An idle copy destroyed is skipped when one is handed out, and the oldest alive is the one a ring recycles.
+        _pool.Despawn(b);
+        _pool.Despawn(c);
+        c.Destroy();
+        Assert.Same(b, _pool.Spawn(_template));
+        var ring = new Node("ring");
+        _pool.Add(ring, new PoolOptions(LimitInstances: true, LimitFifo: true, LimitAmount: 3));
+        var r = Enumerable.Range(0, 3).Select(_ => _pool.Spawn(ring)!).ToArray();
+        r[0].Destroy();
+        Frames(61);
+        var fresh = _pool.Spawn(ring)!;
+        Assert.DoesNotContain(fresh, r);
+        Assert.Same(r[1], _pool.Spawn(ring));
+        Assert.Equal(3, _pool.Get(ring)!.TotalCount);
+
+        // Without a limit, copies in use that were destroyed are dropped within a second or so of frames.
+        var free = new Node("free");
+        var unlimited = _pool.Add(free, new PoolOptions());
+        var many = Enumerable.Range(0, 5).Select(_ => _pool.Spawn(free)!).ToArray();
+        foreach (var node in many)
+        {
+            node.Destroy();
+        }
+
+        Frames(61);
+        Assert.False(_pool.IsSpawned(many[0]));
+        Assert.Equal(0, unlimited.TotalCount);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _runtime.Tick(0.016);
+        }
+    }
+
+    [Fact]
     public void Idle_copies_above_the_cull_number_are_destroyed_a_few_per_pass_after_the_delay()
     {
         var options = new PoolOptions(CullDespawned: true, CullAbove: 2, CullDelay: 1, CullMaxPerPass: 1);

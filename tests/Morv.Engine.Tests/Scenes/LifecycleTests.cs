@@ -249,6 +249,47 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["spawner", "late", "w0", "w1", "w2", "flicked"], starts);
     }
 
+    [Fact]
+    public void Each_running_component_updates_once_a_frame_while_others_leave_and_come_back_during_it()
+    {
+        var log = new List<string>();
+        var scene = _runtime.Scenes.Persistent;
+        var nodes = Enumerable.Range(0, 4).Select(i => scene.Add($"n{i}")).ToArray();
+        // In its first update, the first of all, n1 switches n3 off, and n0 off and on: n0 comes last from the next frame.
+        var acted = false;
+        nodes[1].AddComponent(new Ticker(log.Add, () =>
+        {
+            if (!acted)
+            {
+                acted = true;
+                nodes[3].SetActive(false);
+                nodes[0].SetActive(false);
+                nodes[0].SetActive(true);
+            }
+        }));
+        foreach (var node in nodes)
+        {
+            node.AddComponent(new Ticker(log.Add));
+        }
+
+        string[] Frame()
+        {
+            log.Clear();
+            _runtime.Tick(0.016);
+            return [.. log];
+        }
+
+        Assert.Equal(["n1", "n1", "n2"], Frame());
+        Assert.Equal(["n1", "n1", "n2", "n0"], Frame());
+        nodes[3].SetActive(true);
+        var copy = scene.Add(nodes[2].Clone());
+        copy.Name = "copy";
+        Assert.Equal(["n1", "n1", "n2", "n0", "n3", "copy"], Frame());
+        nodes[2].Destroy();
+        nodes[1].GetComponent<Ticker>()!.DestroyComponent();
+        Assert.Equal(["n1", "n0", "n3", "copy"], Frame());
+    }
+
     [Theory]
     [InlineData("a", "a")]
     [InlineData("a/b", "b")]
@@ -293,6 +334,16 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => log.Add(nameof(OnDisable));
 
         protected override void OnDestroy() => log.Add(nameof(OnDestroy));
+    }
+
+    /// <summary>Logs its node's name in each update, after an optional action; a copy logs to the same place (a list would be copied).</summary>
+    private sealed class Ticker(Action<string> log, Action? act = null) : Component
+    {
+        protected override void Update()
+        {
+            act?.Invoke();
+            log(Node.Name);
+        }
     }
 
     private sealed class Thrower : Component

@@ -87,6 +87,48 @@ public sealed class LayoutTests : UiFixture
         AssertBounds(widget, 10, 40, 1250, 700);
     }
 
+    [Fact]
+    public void Only_children_shown_are_laid_out_and_hit_and_in_their_order_as_they_come_go_and_move()
+    {
+        var panel = Add<Widget>("panel", 400, 300);
+        Widget Card(string name)
+        {
+            var card = Add<Widget>(name, 100, 100, parent: panel.Node);
+            card.RaycastTarget = true;
+            return card;
+        }
+
+        var a = Card("a");
+        var b = Card("b");
+        var c = Card("c");
+        string? Top()
+        {
+            Frame();
+            return Ui.Raycast(At(0, 0))?.Node.Name;
+        }
+
+        Assert.Equal("c", Top());
+        c.Node.SetActive(false);
+        Assert.Equal("b", Top());
+
+        // Moved while hidden, it is laid out at its new place once shown.
+        c.Position = new Vector2(100, 0);
+        c.Node.SetActive(true);
+        Assert.Equal("b", Top());
+        AssertBounds(c, 690, 310, 790, 410);
+
+        a.Node.SiblingIndex = 2;
+        Assert.Equal("a", Top());
+        a.Node.Destroy();
+        Assert.Equal("b", Top());
+        b.Node.SetParent(null);
+        Assert.Null(Top());
+        Card("d");
+        Assert.Equal("d", Top());
+        panel.Node.SetActive(false);
+        Assert.Null(Top());
+    }
+
     private static void AssertBounds(Widget widget, float left, float top, float right, float bottom)
     {
         var bounds = widget.PixelBounds;

@@ -236,7 +236,26 @@ public abstract partial class LivingObject
     public void ShowRimLight(SKColor color, bool show) => Looks?.ShowRimLight(color, show);
 
     /// <summary>Extra looks of the body (flash, rim light), when the object's template has them.</summary>
-    protected ILivingLooks? Looks => HasNode ? Node.Components.OfType<ILivingLooks>().FirstOrDefault() : null;
+    protected ILivingLooks? Looks
+    {
+        get
+        {
+            if (!HasNode)
+            {
+                return null;
+            }
+
+            // Hits come by the dozen a second in a crowd; the looks found last stand while they are this node's.
+            if (m_looks is not Component { IsDestroyed: false } found || found.Node != Node)
+            {
+                m_looks = Node.Components.OfType<ILivingLooks>().FirstOrDefault();
+            }
+
+            return m_looks;
+        }
+    }
+
+    private ILivingLooks? m_looks;
 
     /// <summary>Id of the object's colour tweens.</summary>
     protected string TweenId => HasNode ? Node.Name + "#" + GetHashCode() : "";

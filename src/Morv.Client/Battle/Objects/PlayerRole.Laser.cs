@@ -1,5 +1,6 @@
 using Morv.Client.Core;
 using Morv.Engine.Drawing;
+using Morv.Engine.Scenes;
 
 namespace Morv.Client.Battle.Objects;
 
@@ -21,6 +22,27 @@ public partial class PlayerRole
     /// <summary>Share of the laser's gap closed per frame and unit of turn speed.</summary>
     private const float LaserTurnShare = 0.036f;
 
+    private Node? m_laser;
+
+    /// <summary>The laser's child, looked up again only when the one found last is no longer this node's: every tank asks each frame.</summary>
+    private Node? Laser
+    {
+        get
+        {
+            if (!HasNode)
+            {
+                return null;
+            }
+
+            if (m_laser is not { IsDestroyed: false } laser || laser.Parent != Node || laser.Name != LaserChild)
+            {
+                m_laser = Node.Find(LaserChild);
+            }
+
+            return m_laser;
+        }
+    }
+
     /// <summary>The turret eases to its direction; the laser follows the server's auto-aim of the player.</summary>
     public override void SmoothRotateTo(short direction, int rotateSpeed)
     {
@@ -35,7 +57,7 @@ public partial class PlayerRole
         StartAutoAimLaser();
         var gap = ((autofiredirection - autoaimangel) % 360 + 540) % 360 - 180;
         autoaimangel += gap * Math.Clamp(rotateSpeed * LaserTurnShare, 0, 1);
-        if (HasNode && Node.Find(LaserChild) is { } aim)
+        if (Laser is { } aim)
         {
             aim.LocalEulerAngles = new Vector3(0, 0, autoaimangel);
         }
@@ -114,7 +136,7 @@ public partial class PlayerRole
     /// <summary>Shows the aim laser in the camp's laser colour.</summary>
     public void StartAutoAimLaser()
     {
-        if (!HasNode || Node.Find(LaserChild) is not { } aim || aim.ActiveSelf)
+        if (Laser is not { } aim || aim.ActiveSelf)
         {
             return;
         }
@@ -130,7 +152,7 @@ public partial class PlayerRole
     /// <summary>Switches the auto-aim laser off.</summary>
     public virtual void CloseAutoAimLaser()
     {
-        if (HasNode && Node.Find(LaserChild) is { ActiveSelf: true } aim)
+        if (Laser is { ActiveSelf: true } aim)
         {
             aim.SetActive(false);
         }

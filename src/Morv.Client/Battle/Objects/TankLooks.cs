@@ -33,6 +33,9 @@ public sealed class TankLooks : Component, ILivingLooks
     private SpriteRenderer? m_treads;
     private TankParts? m_parts;
     private readonly List<(Node Barrel, Vector2 Home, Vector2 Back, float ShotAt)> m_barrels = [];
+
+    /// <summary>False once every barrel is back at rest after its last kick, until the next shot.</summary>
+    private bool m_recoiling = true;
     private float m_treadTravel;
     private float m_flashUntil;
     private Vector3 m_lastPosition;
@@ -124,6 +127,7 @@ public sealed class TankLooks : Component, ILivingLooks
             m_barrels[i] = m_barrels[i] with { ShotAt = -1 };
         }
 
+        m_recoiling = true;
         AnimateRecoil();
         Node.Find(AimPainter.AimChild)?.SetActive(false);
         Node.Find(AimPainter.ArrowChild)?.SetActive(false);
@@ -235,6 +239,7 @@ public sealed class TankLooks : Component, ILivingLooks
         }
 
         m_barrels.Clear();
+        m_recoiling = true;
         var density = Math.Max(1, Screen.Density);
         var parts = TankPainter.Paint(owner.FaceKey, colour, density);
         m_parts = parts;
@@ -345,6 +350,8 @@ public sealed class TankLooks : Component, ILivingLooks
         {
             m_barrels[i] = m_barrels[i] with { ShotAt = (float)Time.Now };
         }
+
+        m_recoiling = true;
     }
 
     public void ShowHurtFlush(float wait)
@@ -421,6 +428,13 @@ public sealed class TankLooks : Component, ILivingLooks
 
     private void AnimateRecoil()
     {
+        // Most tanks have not fired lately: their barrels, put at rest once, need no visit each frame.
+        if (!m_recoiling)
+        {
+            return;
+        }
+
+        var kicked = false;
         foreach (var (barrel, home, back, shotAt) in m_barrels)
         {
             if (barrel.IsDestroyed)
@@ -428,6 +442,7 @@ public sealed class TankLooks : Component, ILivingLooks
                 continue;
             }
 
+            kicked |= shotAt >= 0 && (float)Time.Now - shotAt < TankBodySpec.RecoilSeconds;
             var share = shotAt < 0 ? 0 : TankBodySpec.RecoilShare((float)Time.Now - shotAt);
             var at = new Vector3(home + back * share, 0);
 
@@ -437,6 +452,8 @@ public sealed class TankLooks : Component, ILivingLooks
                 barrel.LocalPosition = at;
             }
         }
+
+        m_recoiling = kicked;
     }
 
     private static readonly Dictionary<ArtSprite, Sprite> Sprites = [];

@@ -31,6 +31,7 @@ public sealed partial class Animator
         _bound = true;
         _bindings.Clear();
         _clipTracks.Clear();
+        _frameTracks = [];
         var index = new Dictionary<(string, AnimatedProperty), int>();
         foreach (var clip in _controller.Clips)
         {
@@ -97,8 +98,9 @@ public sealed partial class Animator
         for (var l = 0; l < _layers.Length; l++)
         {
             var playback = _layers[l];
+            var last = _frameTracks[l];
             _frameTracks[l] = new LayerTracks(
-                TracksOf(playback.Current), TracksOf(playback.Next),
+                TracksOf(playback.Current, last.Current), TracksOf(playback.Next, last.Next),
                 playback.Current?.Clip?.LocalTime(playback.CurrentTime) ?? 0,
                 playback.Next?.Clip?.LocalTime(playback.NextTime) ?? 0,
                 l == 0 ? 1 : Math.Clamp(_controller!.Layers[l].Weight, 0, 1));
@@ -175,8 +177,11 @@ public sealed partial class Animator
         }
     }
 
-    private ClipTracks TracksOf(AnimatorState? state) =>
-        state?.Clip is { } clip && _clipTracks.TryGetValue(clip, out var map) ? new ClipTracks(clip, map) : default;
+    /// <summary>The tracks of a state's clip; those of the last frame when the clip is the same, as it mostly is.</summary>
+    private ClipTracks TracksOf(AnimatorState? state, ClipTracks last) =>
+        state?.Clip is not { } clip ? default
+        : ReferenceEquals(clip, last.Clip) ? last
+        : _clipTracks.TryGetValue(clip, out var map) ? new ClipTracks(clip, map) : default;
 
     /// <summary>A clip and, per binding, the number of its track that keys it (-1 for none).</summary>
     private readonly record struct ClipTracks(AnimationClip? Clip, int[]? ByBinding)

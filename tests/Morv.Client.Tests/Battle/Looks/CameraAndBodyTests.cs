@@ -98,6 +98,24 @@ public sealed class CameraAndBodyTests : IDisposable
     }
 
     [Fact]
+    public void Each_shot_kicks_the_barrel_back_and_it_comes_to_rest_at_its_mount()
+    {
+        var (node, _) = TankOfClass(0);
+        _client.Frame();
+        var looks = node.Require<TankLooks>();
+        var barrel = node.Child("base/weapon/barrel0");
+        var mount = barrel.LocalPosition;
+        for (var shot = 0; shot < 2; shot++)
+        {
+            looks.Recoil();
+            _client.Frames(TankBodySpec.RecoilSeconds / 3);
+            Assert.True(Vector3.Distance(mount, barrel.LocalPosition) > 0.001f, $"shot {shot} did not kick the barrel");
+            _client.Frames(TankBodySpec.RecoilSeconds);
+            Assert.Equal(mount, barrel.LocalPosition);
+        }
+    }
+
+    [Fact]
     public void The_fog_covers_what_lies_outside_the_safe_area()
     {
         var map = _client.Store.map!;
