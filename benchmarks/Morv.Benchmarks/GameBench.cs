@@ -27,6 +27,11 @@ internal sealed partial class GameBench
     private readonly bool _prepareOnly;
     private readonly FrameSampler _sampler = new(CrowdedFrames);
     private readonly List<Morv.Client.Net.Message> _batch = [];
+
+    /// <summary>Frames between two counts of the bullets in flight, which the crowd keeps steady.</summary>
+    private const int BulletCountFrames = 10;
+
+    private int _fed;
     private Crowd? _crowd;
     private SwitchedDrawer? _drawing;
 
@@ -154,7 +159,12 @@ internal sealed partial class GameBench
             return;
         }
 
-        crowd.LiveBullets = LiveBullets();
+        // Counting walks every bullet, which is the benchmark's own work rather than the game's: done now and then.
+        if (_fed++ % BulletCountFrames == 0)
+        {
+            crowd.LiveBullets = LiveBullets();
+        }
+
         while (crowd.TryTake(out var frame))
         {
             if (Morv.Wire.Frame.TrySplitContent(frame.AsSpan(4), out var received))
