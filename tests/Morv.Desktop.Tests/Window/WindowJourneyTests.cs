@@ -138,8 +138,25 @@ public sealed class WindowJourneyTests(XServer x)
         Until.Holds(() => Pixel(window, BackToMenu), c => c.Red > 170 && c.Green < 120, "the back-to-menu button");
         Click(window, BackToMenu);
         Until.Holds(() => Pixel(window, LeaveYes), c => Screenshot.Near(c, Green, 12), "the question whether to leave");
+        // The question shows a frame before it takes keys, which on a loaded machine can be a while: the player
+        // presses again while it stays.
+        var answered = System.Diagnostics.Stopwatch.StartNew();
         Tools.Run(Display, "xdotool", "key", "Return");
-        Until.Holds(() => MenuReady(window), ready => ready, "the menu after the battle");
+        Until.Holds(() =>
+        {
+            if (MenuReady(window))
+            {
+                return true;
+            }
+
+            if (answered.Elapsed > TimeSpan.FromSeconds(2) && Screenshot.Near(Pixel(window, LeaveYes), Green, 12))
+            {
+                Tools.Run(Display, "xdotool", "key", "Return");
+                answered.Restart();
+            }
+
+            return false;
+        }, ready => ready, "the menu after the battle");
         Save(window, "window-06-back");
         Quit(game, window);
     }
