@@ -138,25 +138,35 @@ public sealed class WindowJourneyTests(XServer x)
         Until.Holds(() => Pixel(window, BackToMenu), c => c.Red > 170 && c.Green < 120, "the back-to-menu button");
         Click(window, BackToMenu);
         Until.Holds(() => Pixel(window, LeaveYes), c => Screenshot.Near(c, Green, 12), "the question whether to leave");
-        // The question shows a frame before it takes keys, which on a loaded machine can be a while: the player
-        // presses again while it stays.
+        // The question can show a frame before it takes keys, which on a loaded machine can be a while, and an
+        // offer may come up over the menu once it is back: the player presses Enter again while the question
+        // stays, and Escape on what stands over the menu after it.
         var answered = System.Diagnostics.Stopwatch.StartNew();
         Tools.Run(Display, "xdotool", "key", "Return");
-        Until.Holds(() =>
+        try
         {
-            if (MenuReady(window))
+            Until.Holds(() =>
             {
-                return true;
-            }
+                if (MenuReady(window))
+                {
+                    return true;
+                }
 
-            if (answered.Elapsed > TimeSpan.FromSeconds(2) && Screenshot.Near(Pixel(window, LeaveYes), Green, 12))
-            {
-                Tools.Run(Display, "xdotool", "key", "Return");
-                answered.Restart();
-            }
+                if (answered.Elapsed > TimeSpan.FromSeconds(2))
+                {
+                    var leaving = Screenshot.Near(Pixel(window, LeaveYes), Green, 12);
+                    Tools.Run(Display, "xdotool", "key", leaving ? "Return" : "Escape");
+                    answered.Restart();
+                }
 
-            return false;
-        }, ready => ready, "the menu after the battle");
+                return false;
+            }, ready => ready, "the menu after the battle");
+        }
+        catch (TimeoutException)
+        {
+            Save(window, "window-06-not-back");
+            throw;
+        }
         Save(window, "window-06-back");
         Quit(game, window);
     }
